@@ -4,10 +4,10 @@ namespace Tools.Sounds;
 public static class Mastering
 {
     // Decibels below full scale, of a sound's loudest moment.
-    public const double Faint = -30;
-    public const double Soft = -23;
-    public const double Normal = -19;
-    public const double Loud = -16;
+    public const double Faint = -28;
+    public const double Soft = -21;
+    public const double Normal = -17;
+    public const double Loud = -14;
 
     // The ceiling leaves room for the overshoot of lossy encoding.
     private const double Ceiling = 0.8;

@@ -14,7 +14,8 @@ public static class SoundGenerator
     {
         try
         {
-            Parallel.ForEach(Recipes, recipe => OggEncoder.Write(Path.Combine(audioFolder, recipe.Path + ".ogg"), recipe.Render()));
+            Parallel.ForEach(Recipes, recipe =>
+                OggEncoder.Write(Path.Combine(audioFolder, recipe.Path + ".ogg"), recipe.Render()));
         }
         catch (AggregateException failure) when (failure.InnerException is IOException or UnauthorizedAccessException)
         {

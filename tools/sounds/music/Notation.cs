@@ -24,7 +24,8 @@ public static class Notation
                     steps.Add((name, number + i * length, length));
             }
         }
-        return [.. steps.Where(step => step.Name != ".").SelectMany(step => step.Name.Split('+'), (step, name) => step with { Name = name })];
+        return [.. steps.Where(step => step.Name != ".")
+            .SelectMany(step => step.Name.Split('+'), (step, name) => step with { Name = name })];
     }
 
     public static double Pitch(string note)

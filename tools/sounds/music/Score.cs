@@ -1,6 +1,6 @@
 namespace Tools.Sounds;
 
-/// <summary>A looping piece in four-four time, written section by section in <see cref="Notation"/> and played in stereo.</summary>
+/// <summary>A looping piece in four-four time, written section by section in <see cref="Notation"/>.</summary>
 public sealed class Score(Take take, double beatsPerMinute)
 {
     private const double LoosestTiming = 0.008;
@@ -79,6 +79,9 @@ public sealed class Score(Take take, double beatsPerMinute)
     }
 
     /// <summary>No player is exact: each note comes a little late, and a little weaker or stronger.</summary>
-    private void Add(double bar, Sound sound, double gain, double pan) =>
-        _notes.Add(((_firstBar + bar) * _barSeconds + take.Between(0, LoosestTiming), sound, gain * take.Between(0.85, 1.05), pan));
+    private void Add(double bar, Sound sound, double gain, double pan)
+    {
+        var start = (_firstBar + bar) * _barSeconds + take.Between(0, LoosestTiming);
+        _notes.Add((start, sound, gain * take.Between(0.85, 1.05), pan));
+    }
 }

@@ -7,7 +7,9 @@ using static Tools.Sounds.Vowel;
 
 namespace Tools.Sounds;
 
-/// <summary>Each bird has a throat and a song after its species. Its cries of flight and pain come from the same throat.</summary>
+/// <summary>
+/// Each bird has a throat and a song after its species. Its cries of flight and pain come from the same throat.
+/// </summary>
 public static class BirdCalls
 {
     private delegate Sound Throat(Glide pitch, double seconds);
@@ -25,7 +27,8 @@ public static class BirdCalls
     ];
 
     private static Recipe[] Rosefinch => Bird(1, Whistle, 2000, call =>
-        call([0.9, 1.3], 0.11).Then(call([1.2, 1], 0.07), 0.04).Then(call([1, 1.5], 0.12), 0.04).Then(call([1.45, 0.9], 0.2), 0.03));
+        call([0.9, 1.3], 0.11).Then(call([1.2, 1], 0.07), 0.04)
+            .Then(call([1, 1.5], 0.12), 0.04).Then(call([1.45, 0.9], 0.2), 0.03));
 
     private static Recipe[] Oriole => Bird(2, Whistle, 1250, call =>
         call([0.8, 1], 0.12).Then(call([1.3, 0.95, 1.1], 0.16), 0.02).Then(call([1.1, 1.6, 1.5, 0.9], 0.32), 0.02));
@@ -51,14 +54,16 @@ public static class BirdCalls
     private static Recipe[] Penguin => Bird(10, Bray, 420, call =>
         Series(3, 0.1, _ => call([1, 1.1], 0.075)).Then(call([1.1, 1.35, 1.3, 1], 0.4).Tremolo(18, 0.6), 0.03));
 
-    private static Recipe[] SilverPheasant => Bird(11, Pipe, 1500, call => Series(2, 0.3, i => call([0.8, 1.2 + 0.2 * i, 1.15], 0.23)));
+    private static Recipe[] SilverPheasant =>
+        Bird(11, Pipe, 1500, call => Series(2, 0.3, i => call([0.8, 1.2 + 0.2 * i, 1.15], 0.23)));
 
     private static Recipe[] Hummingbird => Bird(12, Whistle, 3700, call =>
         Series(6, 0.08, i => call([0.9 + i % 3 * 0.15, 1.3], 0.035)) + Saw([55, 70, 58], 0.6).LowPass(500).Swell() * 0.6);
 
     private static Recipe[] Hoatzin => Bird(13, Rasp, 380, call => Series(3, 0.21, i => call([1.1 - 0.1 * i, 0.7], 0.16)));
 
-    private static Recipe[] EagleOwl => Bird(14, Hoot, 390, call => call([0.9, 1.1, 1.05, 1], 0.36).Then(call([0.85, 0.75], 0.26), 0.06));
+    private static Recipe[] EagleOwl =>
+        Bird(14, Hoot, 390, call => call([0.9, 1.1, 1.05, 1], 0.36).Then(call([0.85, 0.75], 0.26), 0.06));
 
     private static Recipe[] Hoopoe => Bird(15, Hoot, 590, call => Series(3, 0.16, _ => call([1.05, 0.97], 0.09)));
 

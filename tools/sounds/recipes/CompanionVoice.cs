@@ -5,7 +5,9 @@ using static Tools.Sounds.Vowel;
 
 namespace Tools.Sounds;
 
-/// <summary>Qiudou's babble. A line names its clip by skin and length, as in "JokeShort"; each kind of line has its own takes.</summary>
+/// <summary>
+/// Qiudou's babble. A line names its clip by skin and length, as in "JokeShort"; each kind of line has its own takes.
+/// </summary>
 public static class CompanionVoice
 {
     private const double ThroatSize = 0.78;
@@ -52,7 +54,8 @@ public static class CompanionVoice
         const double Breath = 0.2;
         var count = (int)Math.Round(seconds / 1.4);
         var span = (seconds + Breath) / count;
-        var breaks = Enumerable.Range(0, count + 1).Select(i => span * (i % count == 0 ? i : i + take.Between(-0.2, 0.2))).ToArray();
+        var breaks = Enumerable.Range(0, count + 1).Select(i =>
+            span * (i % count == 0 ? i : i + take.Between(-0.2, 0.2))).ToArray();
         return Mix(breaks.Zip(breaks[1..], (start, end) => (start, Phrase(take, mood, end - start - Breath))));
     }
 
@@ -76,12 +79,14 @@ public static class CompanionVoice
     private static Sound Say(Glide pitch, double seconds, Vowel onset, Vowel vowel)
     {
         var opening = Math.Min(0.07, seconds / 2);
-        return Voice(pitch, seconds, onset, onset, ThroatSize).Map((sample, time) => sample * Math.Max(0, 1 - time / opening) * 0.6)
+        var closed = Voice(pitch, seconds, onset, onset, ThroatSize) * 0.6;
+        return closed.Map((sample, time) => sample * Math.Max(0, 1 - time / opening))
             + Voice(pitch, seconds, vowel, vowel, ThroatSize).Fade(opening, 0.01);
     }
 
     /// <param name="Pace">Seconds a syllable.</param>
     /// <param name="Range">How far the pitch wanders, from 0 to 1.</param>
     /// <param name="Ending">The tune of a phrase's last syllable, as factors of the pitch.</param>
-    private sealed record Mood(string Skin, double Pitch, double Pace, double Range, Glide Ending, Vowel[] Vowels, double Quiver = 0);
+    private sealed record Mood(
+        string Skin, double Pitch, double Pace, double Range, Glide Ending, Vowel[] Vowels, double Quiver = 0);
 }

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tools.Sounds;
 
-/// <summary>A frequency over the length of a sound: <c>440</c> holds, <c>[200, 800, 300]</c> slides through each in turn.</summary>
+/// <summary>
+/// A frequency over the length of a sound: <c>440</c> holds, <c>[200, 800, 300]</c> slides through each in turn.
+/// </summary>
 [CollectionBuilder(typeof(Glide), nameof(Through))]
 public sealed class Glide(double[] points, double vibratoRate = 0, double vibratoDepth = 0)
 {

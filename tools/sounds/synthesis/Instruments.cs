@@ -29,7 +29,8 @@ public static class Instruments
         {
             var vibrato = Math.Clamp(time - 0.2, 0, 0.5) * Math.Sin(Math.Tau * 5.2 * time);
             phase += Math.Tau * pitch * (1 - 0.025 * Math.Exp(-time / 0.025) + 0.013 * vibrato) / Sound.Rate;
-            var harmonics = Math.Sin(phase) + 0.25 * Math.Sin(2 * phase) + 0.13 * Math.Sin(3 * phase) + 0.03 * Math.Sin(4 * phase);
+            var harmonics = Math.Sin(phase) + 0.25 * Math.Sin(2 * phase) + 0.13 * Math.Sin(3 * phase)
+                + 0.03 * Math.Sin(4 * phase);
             return harmonics * (1 + 0.2 * vibrato) * Math.Exp(-0.25 * time);
         });
         var take = new Take($"{pitch}");
@@ -44,14 +45,15 @@ public static class Instruments
     public static Sound Horn(double pitch, double seconds) =>
         Saw(Glide.Through([pitch]).Vibrato(5.5, 0.005), seconds + 0.04).LowPass(pitch * 3.2, 1.2).Fade(0.025, 0.08) * 0.7;
 
-    public static Sound Thump(double pitch, double seconds) => Sine([pitch * 1.9, pitch, pitch * 0.85, pitch * 0.8], seconds).Struck();
+    public static Sound Thump(double pitch, double seconds) =>
+        Sine([pitch * 1.9, pitch, pitch * 0.85, pitch * 0.8], seconds).Struck();
 
     public static Sound Drum(Take take, double pitch) =>
         (Thump(pitch, 0.4) + Modes(pitch * 1.6, 0.25, 0.7, 1, 1.35, 1.7, 2.2) * 0.5 + take.Snap(900) * 0.4).Full();
 
     public static Sound Block(double pitch) => Modes(pitch, 0.09, 0.4, 1, 2.3, 3.9);
 
-    public static Sound Shaker(Take take) => take.Air(6000, 0.08).Swell(0.2);
+    public static Sound Shaker(Take take) => take.Air(6000, 0.09).Swell(0.2) * 1.6;
 
     public static Sound Cymbal(Take take) => take.Air([6500, 4500], 1.4, 1).Struck();
 
@@ -63,6 +65,6 @@ public static class Instruments
         Sound.Mix(Enumerable.Range(1, harmonics).Where(n => n * pitch < 9000).Select(n =>
         {
             var partial = Sine(pitch * n * (1 + 0.00008 * n * n), seconds / Math.Pow(n, 0.7)).Struck();
-            return (0.0, partial * (Math.Sin(Math.PI * n * pluckedAt) / Math.Pow(n, 1.45)));
+            return (0.0, partial * (Math.Sin(Math.PI * n * pluckedAt) / Math.Pow(n, 1.2)));
         })).Full();
 }

@@ -15,7 +15,9 @@ public static class Oscillators
         return 2 * phase - 1 + afterEdge * afterEdge - beforeEdge * beforeEdge;
     });
 
-    /// <summary>A sine bent by another at <paramref name="ratio"/> times its pitch: reedy at whole ratios, else metallic.</summary>
+    /// <summary>
+    /// A sine bent by another at <paramref name="ratio"/> times its pitch: reedy at whole ratios, else metallic.
+    /// </summary>
     public static Sound Bent(Glide pitch, double seconds, double ratio, double depth) => Cycle(pitch, seconds,
         (phase, _) => Math.Sin(Math.Tau * phase + depth * Math.Sin(Math.Tau * phase * ratio)), wrap: false);
 
@@ -24,7 +26,9 @@ public static class Oscillators
         Sound.Mix(ratios.Where(ratio => pitch * ratio < HighestPartial).Select((ratio, i) =>
             (0.0, Sine(pitch * ratio, seconds / Math.Pow(ratio, 0.6)).Struck() * Math.Pow(brightness, i)))).Full();
 
-    /// <summary>A throat that moves from one vowel to another. A <paramref name="size"/> below 1 is smaller than a person's.</summary>
+    /// <summary>
+    /// A throat that moves from one vowel to another. A <paramref name="size"/> below 1 is smaller than a person's.
+    /// </summary>
     public static Sound Voice(Glide pitch, double seconds, Vowel from, Vowel to, double size = 1)
     {
         var cords = Saw(pitch, seconds);

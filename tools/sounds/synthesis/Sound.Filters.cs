@@ -20,7 +20,9 @@ public sealed partial class Sound
     /// <summary>Saturates, which adds grit and lets low sounds carry on small speakers.</summary>
     public Sound Drive(double amount) => Full().Map((sample, _) => Math.Tanh(sample * amount));
 
-    /// <summary>Adds a room that rings for <paramref name="seconds"/>. Two values of <paramref name="skew"/> make stereo.</summary>
+    /// <summary>
+    /// Adds a room that rings for <paramref name="seconds"/>. Two values of <paramref name="skew"/> make stereo.
+    /// </summary>
     public Sound Reverb(double wet = 0.2, double seconds = 0.9, int skew = 0)
     {
         var input = (this + Silence(Seconds + seconds)).HighPass(180);

@@ -40,8 +40,8 @@ public sealed class Take(string name)
     public Sound Blast(double seconds)
     {
         var depth = Math.Pow(seconds, -0.3);
-        var fireball = Rumble(Glide.Through([3800, 700, 300, 140]) * depth, seconds).Struck();
+        var fireball = Rumble(Glide.Through([3800, 1000, 550, 300]) * depth, seconds * 1.3).Struck();
         var punch = Sine(Glide.Through([130, 55, 40]) * depth, 0.25 + seconds / 4).Struck();
-        return (fireball + punch * 0.6).Drive(2.5) + Crackle(1500, seconds * 0.7).At(0.05) * 0.15;
+        return (fireball + punch * 0.35).Drive(2.5 + seconds) + Crackle(1500, seconds * 0.7).At(0.05) * 0.15;
     }
 }
