@@ -1,0 +1,110 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>The hooks without arguments. Those up to <see cref="AppQuitting"/> go to every running component that has them.</summary>
+internal enum Hook
+{
+    PhysicsStep, Frame, Animate, LateFrame, MoveCamera, AppPaused, AppResumed, AppQuitting,
+    Created, Activated, Started, Deactivated, Destroyed,
+}
+
+/// <summary>Calls components' hooks in creation order, each guarded on its own.</summary>
+internal static class Hooks
+{
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly Hook[] Broadcast = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.AppQuitting)];
+    private static readonly List<Component>[] Listeners = [.. Broadcast.Select(_ => new List<Component>())];
+    private static readonly Dictionary<Type, HashSet<string>> Overridden = [];
+    private static readonly Queue<Component> Unstarted = [];
+
+    public static bool Overrides(Component component, string hookName)
+    {
+        var type = component.GetType();
+        if (!Overridden.TryGetValue(type, out var names))
+            Overridden[type] = names = FindOverrides(type);
+        return names.Contains(hookName);
+    }
+
+    public static void Register(Component component)
+    {
+        foreach (var hook in Broadcast)
+        {
+            if (Overrides(component, hook == Hook.AppResumed ? nameof(Component.AppPaused) : hook.ToString()))
+                Listeners[(int)hook].Add(component);
+        }
+    }
+
+    public static void QueueStart(Component component) => Unstarted.Enqueue(component);
+
+    public static void RunStarts()
+    {
+        for (var count = Unstarted.Count; count > 0; count--)
+        {
+            if (Unstarted.Dequeue() is { IsRunning: true, IsStarted: false } component)
+            {
+                component.IsStarted = true;
+                Call(component, Hook.Started);
+            }
+        }
+    }
+
+    public static void Run(Hook hook)
+    {
+        var listeners = Listeners[(int)hook];
+        // The engine's own hooks do not wait for a first frame: a new object is drawn in the frame it appears.
+        var needsStart = hook is Hook.PhysicsStep or Hook.Frame or Hook.LateFrame;
+        for (int i = 0, count = listeners.Count; i < count; i++)
+        {
+            if (listeners[i] is { IsRunning: true } component && (component.IsStarted || !needsStart))
+                Call(component, hook);
+        }
+    }
+
+    public static void Call(Component component, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.PhysicsStep: component.PhysicsStep(); break;
+                case Hook.Frame: component.Frame(); break;
+                case Hook.Animate: component.Animate(); break;
+                case Hook.LateFrame: component.LateFrame(); break;
+                case Hook.MoveCamera: component.MoveCamera(); break;
+                case Hook.AppPaused: component.AppPaused(true); break;
+                case Hook.AppResumed: component.AppPaused(false); break;
+                case Hook.AppQuitting: component.AppQuitting(); break;
+                case Hook.Created: component.Created(); break;
+                case Hook.Activated: component.Activated(); break;
+                case Hook.Started: component.Started(); break;
+                case Hook.Deactivated: component.Deactivated(); break;
+                case Hook.Destroyed: component.Destroyed(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{component}: {exception}");
+        }
+    }
+
+    public static void DropDestroyed()
+    {
+        foreach (var listeners in Listeners)
+            listeners.RemoveAll(component => component.IsDestroyed);
+    }
+
+    public static void Clear()
+    {
+        DropDestroyed();
+        Unstarted.Clear();
+    }
+
+    private static HashSet<string> FindOverrides(Type type) =>
+    [
+        .. type.GetMethods(AnyInstance)
+            .Where(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component))
+            .Select(method => method.Name),
+    ];
+}

@@ -1,0 +1,106 @@
+namespace Engine;
+
+public sealed partial class SceneObject
+{
+    private Pose _localPose = Pose.Identity;
+    private Pose? _worldPose;
+
+    // How far the last physics step moved and turned this object.
+    private Vector2 _stepShift;
+    private float _stepTurn;
+
+    /// <summary>Relative to the parent. A pose that holds NaN or infinity is refused and logged.</summary>
+    public Pose LocalPose
+    {
+        get => _localPose;
+        set
+        {
+            if (!value.Position.IsFinite() || !value.Scale.IsFinite() || !float.IsFinite(value.Rotation))
+            {
+                Log.Error($"{this} was given the pose {value}.\n{Environment.StackTrace}");
+                return;
+            }
+            if (value.Position != _localPose.Position)
+                _stepShift = Vector2.Zero;
+            if (value.Rotation != _localPose.Rotation)
+                _stepTurn = 0;
+            _localPose = value;
+            ForgetWorldPose();
+        }
+    }
+
+    /// <summary>In the world.</summary>
+    public Pose Pose => _worldPose ??= Parent?.Pose.Apply(_localPose) ?? _localPose;
+
+    /// <summary>The world pose to draw: between the last two physics steps, so that slow motion stays smooth.</summary>
+    public Pose DrawPose
+    {
+        get
+        {
+            if (_stepShift == Vector2.Zero && _stepTurn == 0)
+                return IsCarriedByPhysics ? Parent!.DrawPose.Apply(_localPose) : Pose;
+            var (pose, lag) = (Pose, 1 - Clock.StepFraction);
+            return new Pose(pose.Position - _stepShift * lag, pose.Rotation - _stepTurn * lag, pose.Scale);
+        }
+    }
+
+    public Vector2 LocalPosition
+    {
+        get => _localPose.Position;
+        set => LocalPose = _localPose with { Position = value };
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => _localPose.Rotation;
+        set => LocalPose = _localPose with { Rotation = value };
+    }
+
+    /// <summary>A negative x mirrors the object.</summary>
+    public Vector2 LocalScale
+    {
+        get => _localPose.Scale;
+        set => LocalPose = _localPose with { Scale = value };
+    }
+
+    public Vector2 Position
+    {
+        get => Pose.Position;
+        set => LocalPosition = Parent?.Pose.Undo(value) ?? value;
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation
+    {
+        get => Pose.Rotation;
+        set => LocalRotation = Parent?.Pose.Undo(Pose with { Rotation = value }).Rotation ?? value;
+    }
+
+    /// <summary>The object's x axis in the world, whatever its scale.</summary>
+    public Vector2 Right => Vectors.FromAngle(Rotation);
+
+    /// <summary>The object's y axis in the world, whatever its scale.</summary>
+    public Vector2 Up => Vectors.FromAngle(Rotation + 90);
+
+    private bool IsCarriedByPhysics =>
+        Parent is { } parent && (parent._stepShift != Vector2.Zero || parent._stepTurn != 0 || parent.IsCarriedByPhysics);
+
+    /// <summary>Takes the result of a physics step, and remembers the movement for <see cref="DrawPose"/>.</summary>
+    internal void MoveByPhysics(Vector2 position, float rotation, Vector2 shift, float turn)
+    {
+        var pose = new Pose(position, rotation, _localPose.Scale);
+        LocalPose = Parent is null ? pose : Parent.Pose.Undo(pose) with { Scale = _localPose.Scale };
+        (_stepShift, _stepTurn) = (shift, turn);
+    }
+
+    internal void StopInterpolating() => (_stepShift, _stepTurn) = (Vector2.Zero, 0);
+
+    private void ForgetWorldPose()
+    {
+        _worldPose = null;
+        Changed?.Invoke();
+        foreach (var child in _children)
+            child.ForgetWorldPose();
+    }
+}

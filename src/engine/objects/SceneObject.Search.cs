@@ -1,0 +1,52 @@
+namespace Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>The first component of that class or interface on this object.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>Like <c>Get</c>, for a component without which the content is wrong.</summary>
+    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+
+    public List<T> GetAll<T>() where T : class => [.. _components.OfType<T>()];
+
+    /// <summary>On this object or the nearest one above it.</summary>
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>On this object or below it, depth first. Branches that are switched off are left out unless asked for.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var match = Get<T>();
+        for (var i = 0; match is null && i < _children.Count; i++)
+        {
+            if (includeInactive || _children[i].IsActiveSelf)
+                match = _children[i].GetInChildren<T>(includeInactive);
+        }
+        return match;
+    }
+
+    /// <inheritdoc cref="GetInChildren"/>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
+        [.. Branch(includeInactive).SelectMany(member => member._components).OfType<T>()];
+
+    /// <summary>This object and everything below it, depth first.</summary>
+    public IEnumerable<SceneObject> Branch(bool includeInactive = false) =>
+        _children.Where(child => includeInactive || child.IsActiveSelf).SelectMany(child => child.Branch(includeInactive)).Prepend(this);
+
+    /// <summary>Follows a path of child names, such as "Skin/Wing", through active and inactive objects. ".." goes up.</summary>
+    public SceneObject? Find(string path)
+    {
+        var found = this;
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            found = name switch { "." => found, ".." => found?.Parent, _ => found?._children.Find(child => child.Name == name) };
+        return found;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Engine;
+
+/// <summary>Tweens of a scene object's pose. The object is their target.</summary>
+public static class ObjectTweens
+{
+    extension(SceneObject target)
+    {
+        public Tween TweenPosition(Vector2 end, float seconds) =>
+            Tween.To(target, () => target.Position, value => target.Position = value, end, seconds);
+
+        public Tween TweenLocalPosition(Vector2 end, float seconds) =>
+            Tween.To(target, () => target.LocalPosition, value => target.LocalPosition = value, end, seconds);
+
+        public Tween TweenScale(Vector2 end, float seconds) =>
+            Tween.To(target, () => target.LocalScale, value => target.LocalScale = value, end, seconds);
+
+        /// <summary>Turns the shortest way to a world angle.</summary>
+        public Tween TweenRotation(float end, float seconds) =>
+            Tween.To(target, () => end - Vectors.Turn(target.Rotation, end), value => target.Rotation = value, end, seconds);
+
+        /// <summary>Turns by an angle, which may be several full turns.</summary>
+        public Tween TweenSpin(float degrees, float seconds) => Tween.Of(target, seconds, () =>
+        {
+            var start = target.Rotation;
+            return progress => target.Rotation = start + degrees * progress;
+        });
+
+        /// <summary>Moves from where the object is through the waypoints: on a spline, or in straight lines.</summary>
+        public Tween TweenPath(IReadOnlyList<Vector2> waypoints, float seconds, bool isCurved = true) => Tween.Of(target, seconds, () =>
+        {
+            var path = new Route([target.Position, .. waypoints], isCurved);
+            return progress => target.Position = path.At(progress);
+        });
+
+        /// <summary>Springs the scale out by an amount and lets it settle back.</summary>
+        public Tween PunchScale(Vector2 amount, float seconds, int swings = 3) =>
+            Punch(target, () => target.LocalScale, value => target.LocalScale = value, amount, seconds, swings);
+
+        /// <summary>Springs the local position out by an amount and lets it settle back.</summary>
+        public Tween PunchPosition(Vector2 amount, float seconds, int swings = 3) =>
+            Punch(target, () => target.LocalPosition, value => target.LocalPosition = value, amount, seconds, swings);
+    }
+
+    private static Tween Punch(SceneObject target, Func<Vector2> get, Action<Vector2> set, Vector2 amount, float seconds, int swings) =>
+        Tween.Of(target, seconds, () =>
+        {
+            var rest = get();
+            return progress => set(rest + amount * (1 - progress) * MathF.Sin(progress * swings * MathF.PI));
+        }).WithEase(Ease.Linear);
+}
