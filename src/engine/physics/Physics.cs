@@ -1,0 +1,111 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine;
+
+/// <summary>The rigid-body world. What the game writes is collected, and handed to the library before a step or a query.</summary>
+public static partial class Physics
+{
+    private static readonly List<Rigidbody> Bodies = [];
+    private static readonly Queue<Rigidbody> Moved = [];
+    private static readonly Queue<Rigidbody> Carried = [];
+    private static readonly Queue<Collider> Stale = [];
+    private static Touches s_touches = null!;
+    private static int s_lastSerial;
+
+    public static Vector2 Gravity => new(0, -9.81f);
+
+    public static int BodyCount => World.BodyList.Count;
+
+    internal static World World { get; private set; } = null!;
+    internal static List<Collider> Triggers { get; } = [];
+
+    /// <summary>The body whose step result is being written to its object, which is no move by the game.</summary>
+    internal static Rigidbody? Writer { get; set; }
+
+    internal static void Reset()
+    {
+        Bodies.Clear();
+        Moved.Clear();
+        Stale.Clear();
+        Triggers.Clear();
+        s_lastSerial = 0;
+        World = new World(Gravity.ToNative());
+        s_touches = new Touches(World);
+    }
+
+    internal static void Step()
+    {
+        Sync();
+        foreach (var body in Bodies)
+            body.BeforeStep();
+        World.Step(Clock.StepSeconds);
+        foreach (var body in Bodies)
+            body.AfterStep();
+        while (Carried.TryDequeue(out var body))
+            body.FollowParent();
+        s_touches.Deliver();
+    }
+
+    internal static void Sync()
+    {
+        while (Moved.TryDequeue(out var body))
+            body.Place();
+        while (Stale.TryDequeue(out var collider))
+        {
+            collider.IsStale = false;
+            collider.Build();
+        }
+    }
+
+    internal static int NextSerial() => ++s_lastSerial;
+
+    internal static Body Add(Rigidbody rigidbody)
+    {
+        Bodies.Add(rigidbody);
+        return World.CreateBody();
+    }
+
+    internal static void Remove(Rigidbody rigidbody)
+    {
+        Bodies.Remove(rigidbody);
+        World.Remove(rigidbody.Body);
+    }
+
+    internal static void Remove(Fixture fixture)
+    {
+        var (body, velocity) = (fixture.Body, fixture.Body.LinearVelocity);
+        WakeNeighbours(body);
+        body.Remove(fixture);
+        // Losing a fixture shifts the centre of mass, which the library would turn into speed.
+        body.LinearVelocity = velocity;
+    }
+
+    internal static void MarkMoved(Rigidbody body) => Moved.Enqueue(body);
+
+    internal static void MarkCarried(Rigidbody body) => Carried.Enqueue(body);
+
+    internal static void MarkStale(Collider collider)
+    {
+        if (!collider.IsRunning || collider.IsStale)
+            return;
+        collider.IsStale = true;
+        Stale.Enqueue(collider);
+    }
+
+    internal static void Teleport(Body body, Vector2 position, float radians)
+    {
+        if (body.Position == position.ToNative() && body.Rotation == radians)
+            return;
+        body.SetTransform(position.ToNative(), radians);
+        body.Awake = true;
+        WakeNeighbours(body);
+    }
+
+    internal static List<Collider> Touching(Collider collider) => s_touches.PartnersOf(collider);
+
+    private static void WakeNeighbours(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            edge.Other.Awake = true;
+    }
+}
