@@ -17,6 +17,7 @@ public sealed class Tween
     private Action? _onUpdate;
     private Action? _onComplete;
     private Tween? _previous;
+    private IMortal? _limit;
     private Ease _ease = Ease.OutQuad;
     private float _elapsed;
     private int _loops = 1;
@@ -35,7 +36,7 @@ public sealed class Tween
     public static int ActiveCount => Active.Count(tween => tween.IsActive);
 
     /// <summary>Neither completed nor killed, and its target still there.</summary>
-    public bool IsActive => !_isEnded && _target is not { IsDestroyed: true };
+    public bool IsActive => !_isEnded && _target is not { IsDestroyed: true } && _limit is not { IsDestroyed: true };
 
     /// <summary>The general form: <paramref name="begin"/> reads the start and returns what to do with the eased progress.</summary>
     public static Tween Of(IMortal? target, float seconds, Func<Action<float>> begin) => new(target, seconds, begin);
@@ -68,6 +69,9 @@ public sealed class Tween
 
     /// <summary>Runs at the same pace through slow motion and pauses.</summary>
     public Tween InRealTime() => Also(_isRealTime = true);
+
+    /// <summary>Also stops where it is when something besides its target goes.</summary>
+    public Tween EndingWith(IMortal limit) => Also(_limit = limit);
 
     public Tween OutlivingScene() => Also(_outlivesScene = true);
 

@@ -1,0 +1,151 @@
+namespace Bird.Entity;
+
+/// <summary>A body that the player launches. It lives for the whole level: a death only ends one flight.</summary>
+public abstract partial class BirdEntity : BaseBody
+{
+    public bool isRareBird;
+
+    /// <summary>Its spacing in the queue, and how far behind it the slingshot's bands meet.</summary>
+    public float betweenDistance;
+
+    public List<AudioClip> idleSoundList = [];
+    public List<AudioClip> selectSoundList = [];
+    public List<AudioClip> flyingSoundList = [];
+    public int level;
+
+    /// <summary>How many of this bird the party holds.</summary>
+    [Transient] public int number;
+
+    [Transient] public BirdState stateType;
+    [Transient] public BirdSkinEntity birdSkinEntity = null!;
+    [Transient] public float launchTime;
+
+    /// <summary>It has hit something in this flight.</summary>
+    [Transient] public bool isCollision;
+
+    /// <summary>A skill or power mode is moving it, so being slow does not mean that it has stopped.</summary>
+    [Transient] public bool isEffect;
+
+    public Action<BuildingEntity>? OnKillBuildingAction;
+    public Action<PigEntity>? OnKillPigAction;
+
+    private IBirdState? _state;
+
+    /// <summary>The present or coming flight. <see cref="Reset"/> ends it and begins the next.</summary>
+    public Flight Flight { get; private set; } = new();
+
+    public Collider Collider => field ??= Require<Collider>();
+
+    /// <summary>The streak that skills switch on. A reset switches it off.</summary>
+    public TrailRenderer Trail => field ??= Require<TrailRenderer>();
+
+    public bool IsCurrent => LevelAssetManager.Existing?.currentAssets.currentBird == this;
+
+    public override SpriteRenderer? SpriteRenderer => birdSkinEntity.bodySprites[0];
+
+    public override List<SpriteRenderer> SpriteRendererList => birdSkinEntity.GetSprites();
+
+    /// <summary>Runs a routine that stops when the present flight ends.</summary>
+    public Routine RunInFlight(IEnumerable<Wait> steps) => Run(Flight.Limit(steps));
+
+    public void UpdateState(BirdState stateType)
+    {
+        _state?.OnExit();
+        this.stateType = stateType;
+        _state = LevelCommonStatic.birdStateDic[stateType];
+        ((AbstractBirdState)_state).birdEntity = this;
+        _state.OnEnter();
+    }
+
+    public override void Reset()
+    {
+        Flight.End();
+        Flight = new Flight();
+        // The launch's gravity ramp, or a skill's growth, would go on into the next flight.
+        foreach (var tween in (ReadOnlySpan<Tween?>)[scaleTweenerCore, massTweenerCore, dragTweenerCore, gravityTweenerCore])
+            tween?.Kill();
+
+        base.Reset();
+        launchTime = 0;
+        isEffect = isCollision = SkillAttr.isUse = false;
+        Rigidbody.Type = BodyKind.Dynamic;
+        Rigidbody.Velocity = Vector2.Zero;
+        Rigidbody.AngularVelocity = 0;
+        Collider.Enabled = true;
+        ResetLook();
+    }
+
+    public override void ChangeHealth(float value)
+    {
+        if (attr.currentHealth <= 0)
+            return;
+        ApplyHealthChange(value);
+        PlayIdleAnimation();
+        OnChangeHealthAction?.Invoke();
+        if (attr.currentHealth <= 0)
+            Death();
+        if (IsCurrent)
+            SkrinConstant.GameMainBox?.UpdateBirdInfo();
+    }
+
+    /// <summary>A bird that the player is holding on the slingshot keeps its last point of health.</summary>
+    public override float OnChangeHealthBeforeHandle(float value, DamageType damageType)
+    {
+        var isHeld = IsCurrent && stateType == BirdState.Preparation && LevelAssetManager.Instance.holdSlingshot;
+        return isHeld && value < 0 && attr.currentHealth <= -value ? 1 - attr.currentHealth : value;
+    }
+
+    /// <summary>Ends the flight and resets the bird. The current bird also goes back to the slingshot.</summary>
+    public override bool Death()
+    {
+        OnDeath();
+        FlightHooks.OnBirdDeath();
+        OnDeathAction?.Invoke();
+        GameUtils.CreateEffect(LevelCommonManager.Instance.boomSmokeEffect, Position);
+        Reset();
+        if (IsCurrent)
+            LeaveLaunch();
+        return true;
+    }
+
+    /// <summary>At the release, before the state becomes <see cref="BirdState.Launch"/>.</summary>
+    public virtual void OnLaunch() { }
+
+    protected override void OnDeath() { }
+
+    protected override void Created()
+    {
+        base.Created();
+        _powerEntity = Get<BirdPowerEntity>();
+        birdSkinEntity = Object.GetInChildren<BirdSkinEntity>()
+            ?? throw new InvalidOperationException($"{Object} has no {nameof(BirdSkinEntity)}.");
+    }
+
+    // A bird may be put on the slingshot before its first frame, and has to stay there.
+    protected override void Started()
+    {
+        if (_state is null)
+            UpdateState(BirdState.Idle);
+    }
+
+    protected override void Frame()
+    {
+        base.Frame();
+        _state?.OnUpdate();
+        SkillAttr.Update();
+        AdvanceDanceTimer();
+    }
+
+    private void LeaveLaunch()
+    {
+        var hub = LevelAssetManager.Instance;
+        SkrinConstant.GameMainBox?.CloseBirdInfo();
+        hub.currentAssets.currentActiveProp.IfAlive()?.Object.Destroy();
+        hub.currentAssets.currentPassiveProp.IfAlive()?.Object.Destroy();
+        CameraManager.Instance.virtualCamera.Follow = null;
+        UpdateState(BirdState.End);
+        SkrinConstant.PropSkillBox?.Close();
+        Position = hub.slingshotEntity!.centerTransform.Position;
+        hub.currentAssets.currentBird = null;
+    }
+}

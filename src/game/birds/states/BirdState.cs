@@ -1,0 +1,3 @@
+namespace Bird.Enum;
+
+public enum BirdState { Idle, Preparation, Launch, End }

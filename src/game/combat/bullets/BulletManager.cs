@@ -1,0 +1,58 @@
+namespace Bullet.Manager;
+
+/// <summary>Makes every bullet, from one pool for each template in "Prefabs/Bullet".</summary>
+public sealed class BulletManager : Singleton<BulletManager>
+{
+    public readonly Dictionary<int, Pool<BulletEntity>> bulletPoolDic = [];
+
+    /// <summary>Fires a bullet, with its x axis pointing at the target.</summary>
+    /// <exception cref="ArgumentException">The record names no template.</exception>
+    public BulletEntity CreateBullet(BaseBody? sourceBody, BulletAttr bulletAttr, Vector2 bulletPosition, Vector2 targetPosition)
+    {
+        var bullet = CreateBullet(bulletAttr) ?? throw new ArgumentException("The shot has no template.", nameof(bulletAttr));
+        bullet.sourceBaseBody = sourceBody;
+        bullet.Position = bulletPosition;
+        bullet.Object.Rotation = bulletPosition.DirectionTo(targetPosition).Angle();
+        bullet.Init();
+        return bullet;
+    }
+
+    /// <summary>A bullet that is neither placed nor started; null when the record names no template.</summary>
+    public BulletEntity? CreateBullet(BulletAttr bulletAttr)
+    {
+        if (bulletAttr.bulletPrefab is not { } template)
+            return null;
+        var id = AutoIdEntity.GetId(template);
+        if (id != 0 && !bulletPoolDic.ContainsKey(id))
+            InitPool(template);
+        var bullet = id == 0 ? template.Copy().Require<BulletEntity>() : bulletPoolDic[id].Get();
+        bullet.attr = new BulletAttr(bulletAttr);
+        return bullet;
+    }
+
+    public void InitPool(SceneObject bulletPrefab)
+    {
+        var parent = ObjectPoolManager.Instance.bulletPoolParent;
+        bulletPoolDic[AutoIdEntity.GetId(bulletPrefab)] = new Pool<BulletEntity>(
+            create: () => bulletPrefab.Copy(parent).Require<BulletEntity>(),
+            onGet: bullet =>
+            {
+                bullet.Object.SetActive(true);
+                bullet.Reset();
+            },
+            onRelease: bullet =>
+            {
+                // Whatever was carrying it must neither move its next shot nor take it along when it goes.
+                Tween.KillAll(bullet.Object);
+                bullet.Object.SetActive(false);
+                bullet.Object.SetParent(parent);
+            },
+            onDiscard: bullet => bullet.Object.Destroy());
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        AutoIdEntity.NumberTemplates("Prefabs/Bullet");
+    }
+}
