@@ -1,0 +1,3 @@
+namespace Game.Enum;
+
+public enum DamageType { Default, Melee, Ranged }

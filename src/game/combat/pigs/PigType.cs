@@ -1,0 +1,3 @@
+namespace Pig.Enum;
+
+public enum PigType { NoSkill, HasSkill, Boss }
