@@ -1,0 +1,55 @@
+namespace Strengthen.Entity;
+
+/// <summary>An upgrade that adds behaviour to the hero's flights. It reads its values at the moment it acts.</summary>
+public class StrengthenSkillEntity : StrengthenDefaultEntity
+{
+    public const int Unlimited = -1;
+
+    /// <summary>Shown at the hero at every trigger.</summary>
+    public EffectEntity? triggerEffect;
+
+    /// <summary>Triggers left. Nothing refills it unless the upgrade does so itself.</summary>
+    public int count = Unlimited;
+
+    public List<BulletAttr> bulletList = [];
+
+    public virtual void OnLaunchStart() { }
+
+    public virtual void OnLaunchUpdate() { }
+
+    public virtual void OnBirdDeath() { }
+
+    /// <summary>A contact of the flying hero that is hard and late enough to count as a hit.</summary>
+    public virtual void OnMyCollisionEnter(Contact col) { }
+
+    /// <summary>Spends a trigger, if there is one, and lets the upgrade act.</summary>
+    public void Trigger()
+    {
+        if (count == 0)
+            return;
+        if (count != Unlimited)
+            count--;
+        GameUtils.CreateEffect(triggerEffect, BirdEntity.Position);
+        OnTrigger();
+    }
+
+    protected virtual void OnTrigger() { }
+
+    /// <summary>Fires a bullet for the hero. The damage that it deals is credited to this upgrade.</summary>
+    protected BulletEntity CreateBullet(int index, Vector2 bulletPosition, Vector2 targetPosition)
+    {
+        bulletList[index].sourceStrengthen = this;
+        return BulletManager.Instance.CreateBullet(BirdEntity, bulletList[index], bulletPosition, targetPosition);
+    }
+
+    protected BulletEntity CreateBullet(Vector2 bulletPosition, Vector2 targetPosition) =>
+        CreateBullet(0, bulletPosition, targetPosition);
+
+    protected BulletEntity CreateBullet(Vector2 targetPosition) => CreateBullet(BirdEntity.Position, targetPosition);
+
+    protected BulletEntity CreateBullet() => CreateBullet(BirdEntity.Position);
+
+    /// <summary>Damage at the hero's rates that is credited to this upgrade.</summary>
+    protected DamageEntity CreateDamage(float amount) =>
+        new(amount, BirdEntity, BirdEntity.attr.damageRate) { sourceStrengthen = this };
+}
