@@ -14,10 +14,10 @@ public abstract partial class Canvas
     public void Fill(Bounds area, Color color) => Draw(null, area, color);
 
     /// <summary>Stretches the picture over the area. An area whose corners are swapped mirrors it.</summary>
-    public void Draw(Picture? picture, Bounds area, Color color) => DrawPart(picture, area, WholePicture, color, area.Size);
+    public void Draw(Texture? picture, Bounds area, Color color) => DrawPart(picture, area, WholePicture, color, area.Size);
 
     /// <summary>Stretches a part of the picture, measured from 0 to 1, over the area.</summary>
-    public void Draw(Picture? picture, Bounds area, Bounds part, Color color) =>
+    public void Draw(Texture? picture, Bounds area, Bounds part, Color color) =>
         DrawPart(picture, area, part, color, area.Size / part.Size);
 
     /// <summary>Keeps the corners of a nine-sliced sprite in shape. They shrink where the area is too small for them.</summary>
@@ -48,7 +48,7 @@ public abstract partial class Canvas
     }
 
     /// <summary>Repeats the picture from the area's top left, and cuts the last tiles off.</summary>
-    public void DrawTiled(Picture picture, Bounds area, Vector2 tileSize, Color color)
+    public void DrawTiled(Texture picture, Bounds area, Vector2 tileSize, Color color)
     {
         if (tileSize is not { X: > 0, Y: > 0 })
             return;
@@ -66,7 +66,7 @@ public abstract partial class Canvas
     }
 
     /// <summary>A ribbon through the points. Where y is up, the picture's top lies to the left of its way.</summary>
-    public void DrawStrip(Picture? picture, Vector2 pictureSize, ReadOnlySpan<StripPoint> points)
+    public void DrawStrip(Texture? picture, Vector2 pictureSize, ReadOnlySpan<StripPoint> points)
     {
         Vertex lastTop = default, lastBottom = default;
         for (var i = 0; i < points.Length; i++)
@@ -82,14 +82,23 @@ public abstract partial class Canvas
             var bottom = new Vertex(point.Position - side, new Vector2(point.Along, 1), point.Color);
             if (i > 0)
                 DrawQuad(picture, pictureSize, lastTop, lastBottom, bottom, top);
+            if (i > 0 && picture is null)
+            {
+                DrawQuad(null, default, lastTop, top, Fringe(top, bottom), Fringe(lastTop, lastBottom));
+                DrawQuad(null, default, lastBottom, bottom, Fringe(bottom, top), Fringe(lastBottom, lastTop));
+            }
             (lastTop, lastBottom) = (top, bottom);
         }
     }
 
+    /// <summary>A clear corner one pixel further out, which smooths an edge that has no picture to do it.</summary>
+    private Vertex Fringe(Vertex edge, Vertex opposite) =>
+        new(edge.Position + opposite.Position.DirectionTo(edge.Position) / PixelScale, edge.Uv, edge.Color.WithAlpha(0));
+
     private static Bounds Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
         new(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
 
-    private void DrawPart(Picture? picture, Bounds area, Bounds part, Color color, Vector2 pictureSize) =>
+    private void DrawPart(Texture? picture, Bounds area, Bounds part, Color color, Vector2 pictureSize) =>
         DrawQuad(picture, pictureSize,
             new Vertex(area.Min, part.Min, color),
             new Vertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(part.Min.X, part.Max.Y), color),

@@ -50,7 +50,7 @@ public abstract partial class Canvas
 
     /// <summary>Four corners in order round the outline; a triangle repeats its last.</summary>
     /// <param name="pictureSize">The local size that the whole picture would have, so that the host can make it sharp.</param>
-    public void DrawQuad(Picture? picture, Vector2 pictureSize, params ReadOnlySpan<Vertex> corners)
+    public void DrawQuad(Texture? picture, Vector2 pictureSize, params ReadOnlySpan<Vertex> corners)
     {
         Span<Vertex> quad = stackalloc Vertex[4];
         var box = new Bounds(new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -72,5 +72,5 @@ public abstract partial class Canvas
 
     /// <summary>Draws a quad, given in pixels, with the current <see cref="Material"/>.</summary>
     /// <param name="picturePixels">The size that the whole picture would have on the target.</param>
-    protected abstract void Submit(Picture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad);
+    protected abstract void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad);
 }

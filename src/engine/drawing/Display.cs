@@ -16,7 +16,6 @@ public static class Display
     static Display() => Runtime.Stopped += () =>
     {
         Renderers.Clear();
-        Queue.Clear();
         Overlay = null;
     };
 
@@ -46,6 +45,13 @@ public static class Display
         {
             Log.Error(exception);
         }
+    }
+
+    /// <summary>For the overlay: draws the renderers of a branch, on a canvas whose transform takes the world to pixels.</summary>
+    public static void DrawBranch(Canvas canvas, SceneObject branch)
+    {
+        EnqueueBranch(branch);
+        DrawQueue(canvas);
     }
 
     internal static void Add(Renderer renderer)
@@ -90,9 +96,42 @@ public static class Display
 
     private static void DrawWorld(Canvas canvas, Camera camera, RenderTexture? target)
     {
+        var view = Bounds.Around(camera.Position, camera.View.Extents + CullingMargin);
+        for (var i = 0; i < Renderers.Count; i++)
+        {
+            var renderer = Renderers[i];
+            if (renderer.IsRunning && !camera.hiddenLayers.Contains(renderer.Object.Layer) && renderer.Bounds.Overlaps(view))
+                Enqueue(renderer, i);
+        }
         canvas.Begin(target, camera.Background);
-        QueueWhatIsSeenBy(camera);
-        var worldToPixels = camera.WorldToPixels;
+        canvas.Transform = camera.WorldToPixels;
+        DrawQueue(canvas);
+    }
+
+    private static void EnqueueBranch(SceneObject branch)
+    {
+        for (var i = 0; i < branch.Components.Count; i++)
+        {
+            if (branch.Components[i] is Renderer { IsRunning: true } renderer)
+                Enqueue(renderer, Queue.Count);
+        }
+        for (var i = 0; i < branch.Children.Count; i++)
+            EnqueueBranch(branch.Children[i]);
+    }
+
+    private static void Enqueue(Renderer renderer, int serial)
+    {
+        var own = Rank(renderer.SortingLayer, renderer.SortingOrder, serial);
+        var outer = renderer.Object.GetInParents<SortingGroup>() is { Enabled: true } group
+            ? Rank(group.SortingLayer, group.SortingOrder, Renderers.Count + group.Serial)
+            : own;
+        Queue.Add(new Queued(outer, own, renderer));
+    }
+
+    private static void DrawQueue(Canvas canvas)
+    {
+        var (worldToPixels, material) = (canvas.Transform, canvas.Material);
+        Queue.Sort();
         foreach (var (_, _, renderer) in Queue)
         {
             (canvas.Transform, canvas.Material) = (worldToPixels, renderer.material);
@@ -105,24 +144,8 @@ public static class Display
                 Log.Error($"{renderer}: {exception}");
             }
         }
-    }
-
-    private static void QueueWhatIsSeenBy(Camera camera)
-    {
-        var view = Bounds.Around(camera.Position, camera.View.Extents + CullingMargin);
         Queue.Clear();
-        for (var i = 0; i < Renderers.Count; i++)
-        {
-            var renderer = Renderers[i];
-            if (!renderer.IsRunning || camera.hiddenLayers.Contains(renderer.Object.Layer) || !renderer.Bounds.Overlaps(view))
-                continue;
-            var own = Rank(renderer.SortingLayer, renderer.SortingOrder, i);
-            var outer = renderer.Object.GetInParents<SortingGroup>() is { Enabled: true } group
-                ? Rank(group.SortingLayer, group.SortingOrder, Renderers.Count + group.Serial)
-                : own;
-            Queue.Add(new Queued(outer, own, renderer));
-        }
-        Queue.Sort();
+        (canvas.Transform, canvas.Material) = (worldToPixels, material);
     }
 
     private static long Rank(SortingLayer layer, int order, int serial) =>

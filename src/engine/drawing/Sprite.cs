@@ -9,7 +9,7 @@ public readonly record struct Borders(float Left, float Top, float Right, float 
 
 /// <summary>An SVG or PNG picture. The engine reads only its measures; the host rasterises it for its size on screen.</summary>
 [AssetFile(".svg", ".png")]
-public sealed class Sprite : Picture
+public sealed class Sprite : Texture
 {
     private const float UsualPixelsPerUnit = 100;
 

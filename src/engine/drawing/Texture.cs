@@ -1,10 +1,10 @@
 namespace Engine;
 
 /// <summary>Anything that a <see cref="Canvas"/> can show: a sprite, a render texture or a bitmap.</summary>
-public abstract class Picture : Asset;
+public abstract class Texture : Asset;
 
 /// <summary>What a camera draws into instead of the window. The host makes its pixels when it is first drawn to.</summary>
-public sealed class RenderTexture(int width, int height) : Picture
+public sealed class RenderTexture(int width, int height) : Texture
 {
     public int Width { get; } = Math.Max(width, 1);
     public int Height { get; } = Math.Max(height, 1);
@@ -12,7 +12,7 @@ public sealed class RenderTexture(int width, int height) : Picture
 }
 
 /// <summary>Pixels that code paints, such as a sheet of glyphs: premultiplied RGBA, the top row first.</summary>
-public sealed class Bitmap(int width, int height) : Picture
+public sealed class Bitmap(int width, int height) : Texture
 {
     public const int BytesPerPixel = 4;
 
