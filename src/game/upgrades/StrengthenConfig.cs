@@ -20,6 +20,12 @@ public sealed class StrengthenConfig : Asset
 
     public StrengthenKey Key => new(type, definedBirdId, id);
 
+    /// <summary>Where a skill upgrade's template is. An attribute upgrade has none.</summary>
+    public string TemplatePath => $"Prefabs/Strengthen/Skill/Bird{definedBirdId}/{id}";
+
+    /// <summary>False for a skill upgrade without a template, which is never offered.</summary>
+    public bool CanBeCreated => type == StrengthenType.Attr || Resources.Exists<SceneObject>(TemplatePath);
+
     /// <summary>The upgrade, always of the other kind, that must be owned for this one to evolve.</summary>
     public StrengthenKey? Partner => plusId > 0
         ? new StrengthenKey(type == StrengthenType.Attr ? StrengthenType.Skill : StrengthenType.Attr, plusDefinedBirdId, plusId)

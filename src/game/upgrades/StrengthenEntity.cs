@@ -86,7 +86,7 @@ public abstract class StrengthenEntity : Component
 
     private static StrengthenEntity CreateSkill(StrengthenConfig config)
     {
-        var template = Resources.Load<SceneObject>($"Prefabs/Strengthen/Skill/Bird{config.definedBirdId}/{config.id}");
+        var template = Resources.Load<SceneObject>(config.TemplatePath);
         return template.Copy(LevelAssetManager.Instance.strengthenSkillTransform).GetInChildren<StrengthenEntity>()
             ?? throw new InvalidOperationException($"The template of {config.Key} holds no upgrade.");
     }

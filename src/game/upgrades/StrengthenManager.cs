@@ -85,7 +85,8 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
     }
 
     private static List<StrengthenConfig> InitAllStrengthenList() => LevelCommonStatic.GetStrengthenConfigList(-1, -1)
-        .FindAll(config => config.definedBirdId == StrengthenConfig.AnyBird || config.definedBirdId == AreaStatic.CurrentBirdId);
+        .FindAll(config => config.definedBirdId == StrengthenConfig.AnyBird || config.definedBirdId == AreaStatic.CurrentBirdId)
+        .FindAll(config => config.CanBeCreated);
 
     private StrengthenEntity Own(StrengthenConfig config)
     {
