@@ -1,0 +1,92 @@
+namespace Engine;
+
+/// <summary>The states that an <see cref="Animator"/> can play, by name.</summary>
+public sealed class AnimationSet : Asset, IChecked
+{
+    /// <summary>Played whenever the animator starts to run; empty for none.</summary>
+    public string initial = "";
+
+    public Dictionary<string, AnimationClip> states = [];
+
+    public IEnumerable<string> FindFaults() =>
+        states.Values.SelectMany(clip => clip.with.Append(clip.next)).Append(initial)
+            .Where(name => name != "" && !states.ContainsKey(name))
+            .Select(name => $"there is no state \"{name}\"");
+}
+
+public sealed class AnimationClip : IChecked
+{
+    public float seconds = 1;
+    public bool loop;
+
+    /// <summary>The state that follows. Without one, a clip that does not loop stays on its last picture.</summary>
+    public string next = "";
+
+    /// <summary>Other states whose own tracks play along, at their own pace: a blink, a wing beat.</summary>
+    public List<string> with = [];
+
+    public List<AnimationTrack> tracks = [];
+
+    public IEnumerable<string> FindFaults() => seconds > 0 ? [] : ["a clip must last longer than 0 seconds"];
+
+    internal float ProgressAt(float time) => loop ? time / seconds % 1 : Math.Min(time / seconds, 1);
+}
+
+/// <summary>
+/// Key values for one object. Position and rotation are added to the object's rest pose and scale multiplies it,
+/// so that one clip serves rigs of different builds. Colour, alpha and sprite go to its sprite renderer.
+/// </summary>
+public sealed class AnimationTrack : IChecked
+{
+    /// <summary>From the animator's object.</summary>
+    public string path = ".";
+
+    /// <summary>When each key is reached, from 0 to 1. Without them the keys are evenly spaced.</summary>
+    public float[]? times;
+
+    public Ease ease = Ease.InOutSine;
+
+    /// <summary>How often the keys are run through in one play of the clip.</summary>
+    public int repeat = 1;
+
+    /// <summary>The switch or sprite stays as this track set it when the state is left.</summary>
+    public bool hold;
+
+    public Vector2[]? position;
+    public float[]? rotation;
+    public Vector2[]? scale;
+    public Color[]? color;
+    public float[]? alpha;
+    public bool[]? active;
+    public Sprite?[]? sprite;
+
+    public IEnumerable<string> FindFaults()
+    {
+        Array?[] channels = [position, rotation, scale, color, alpha, active, sprite];
+        if (channels.Any(keys => keys is not null && (keys.Length == 0 || times is not null && keys.Length != times.Length)))
+            yield return "each list of keys needs a value, and as many values as there are times";
+    }
+
+    internal float ProgressAt(float clipProgress) => clipProgress >= 1 ? 1 : clipProgress * repeat % 1;
+
+    internal T Blend<T>(T[] keys, float progress, Func<T, T, float, T> lerp)
+    {
+        var index = times is null ? Math.Min((int)(progress * (keys.Length - 1)), keys.Length - 1) : LastReached(times, progress);
+        if (index == keys.Length - 1)
+            return keys[index];
+        var part = times is null ? progress * (keys.Length - 1) - index : (progress - times[index]) / (times[index + 1] - times[index]);
+        return lerp(keys[index], keys[index + 1], ease.Apply(part));
+    }
+
+    /// <summary>For keys that cannot be blended. Evenly spaced, each is shown for the same time.</summary>
+    internal T Pick<T>(T[] keys, float progress) =>
+        keys[times is null ? Math.Min((int)(progress * keys.Length), keys.Length - 1) : LastReached(times, progress)];
+
+    private static int LastReached(float[] times, float progress)
+    {
+        var index = 0;
+        while (index + 1 < times.Length && times[index + 1] <= progress)
+            index++;
+        return index;
+    }
+}

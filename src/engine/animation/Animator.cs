@@ -1,0 +1,96 @@
+namespace Engine;
+
+/// <summary>Plays named states on the objects below it. Whatever a state does not animate is at rest.</summary>
+public sealed class Animator : Component, IChecked
+{
+    public AnimationSet? clips;
+    public float speed = 1;
+
+    /// <summary>How long poses take to blend from one state into the next.</summary>
+    public float fadeSeconds = 0.08f;
+
+    /// <summary>Starts each loop at a random point, so that a crowd does not move in step.</summary>
+    public bool randomStart;
+
+    public bool inRealTime;
+
+    private readonly Dictionary<string, AnimatedPart?> _parts = [];
+    private AnimationClip? _clip;
+    private float _time;
+    private float _loopOffset;
+    private bool _isFading;
+
+    /// <summary>The state that is playing; empty for none.</summary>
+    public string State { get; private set; } = "";
+
+    /// <summary>In seconds; 0 when nothing is playing.</summary>
+    public float CurrentLength => _clip?.seconds ?? 0;
+
+    /// <summary>How often the current state has played through.</summary>
+    public float NormalizedTime => _clip is null ? 0 : _time / _clip.seconds;
+
+    public bool Has(string state) => clips?.states.ContainsKey(state) ?? false;
+
+    /// <summary>Starts a state from its beginning; a loop that is already playing goes on. An unknown state is logged.</summary>
+    public void Play(string state)
+    {
+        if (clips?.states.GetValueOrDefault(state) is not { } clip)
+        {
+            Log.Error($"{this} has no state \"{state}\".");
+            return;
+        }
+        if (clip == _clip && clip.loop)
+            return;
+        _isFading = _clip is not null;
+        (State, _clip, _time) = (state, clip, 0);
+        _loopOffset = randomStart ? Chance.Looks.Range(0f, 100f) : 0;
+        foreach (var part in _parts.Values)
+            part?.LeaveState();
+    }
+
+    public IEnumerable<string> FindFaults() =>
+        (clips?.states.Values.SelectMany(clip => clip.tracks) ?? []).Select(track => track.path).Distinct()
+            .Where(path => Object.Find(path) is null)
+            .Select(path => $"the clips animate \"{path}\", which is not there");
+
+    protected internal override void Activated()
+    {
+        if (_clip is null && clips is { initial: not "" })
+            Play(clips.initial);
+    }
+
+    /// <summary>An object that comes back, from a pool for instance, begins again.</summary>
+    protected internal override void Deactivated()
+    {
+        if (!Object.IsActive)
+            (State, _clip) = ("", null);
+    }
+
+    internal override void Animate()
+    {
+        if (_clip is null)
+            return;
+        _time += (inRealTime ? Clock.RealDelta : Clock.Delta) * speed;
+        if (_time >= _clip.seconds && _clip is { loop: false, next: not "" })
+            Play(_clip.next);
+
+        var clip = _clip;
+        foreach (var name in clip.with)
+            Sample(clips!.states[name]);
+        Sample(clip);
+        var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
+        foreach (var part in _parts.Values)
+            part?.ShowPose(fade);
+    }
+
+    private void Sample(AnimationClip clip)
+    {
+        var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
+        foreach (var track in clip.tracks)
+        {
+            if (!_parts.TryGetValue(track.path, out var part))
+                _parts[track.path] = part = Object.Find(track.path) is { } target ? new AnimatedPart(target) : null;
+            part?.Apply(track, track.ProgressAt(progress));
+        }
+    }
+}
