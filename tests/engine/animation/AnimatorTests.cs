@@ -1,0 +1,37 @@
+namespace Engine.Tests;
+
+public sealed class AnimatorTests : EngineTest
+{
+    private const string Rig = """
+        { "Animator": { "clips": { "initial": "Idle", "states": {
+            "Idle": { "loop": true },
+            "Hurt": { "tracks": [{ "path": "Plaster", "active": [true], "hold": true }] },
+            "Flap": { "seconds": 2, "next": "Idle", "with": ["Hurt"], "tracks": [
+              { "path": "Wing", "ease": "Linear", "times": [0, 0.25, 1], "rotation": [0, 40, 40] },
+              { "path": "Eye", "active": [false] } ] } } } },
+          "children": [{ "name": "Wing", "rotation": 10 }, { "name": "Eye" }, { "name": "Plaster", "active": false }] }
+        """;
+
+    [Fact]
+    public void A_state_moves_parts_from_their_rest_pose_and_gives_back_all_that_it_does_not_hold()
+    {
+        var rig = Spawn(Rig);
+        var animator = rig.Require<Animator>();
+        (string, float, bool, bool) Look() =>
+            (animator.State, MathF.Round(rig.Find("Wing")!.LocalRotation), rig.Find("Eye")!.IsActive, rig.Find("Plaster")!.IsActive);
+
+        animator.Play("Flap");
+        StepSeconds(0.2f);
+        Assert.Equal(("Flap", 26, false, true), Look());
+
+        StepSeconds(2);
+        Assert.Equal(("Idle", 10, true, true), Look());
+    }
+
+    [Fact]
+    public void Unknown_states_and_parts_are_reported()
+    {
+        Spawn(Rig.Replace("\"name\": \"Eye\"", "\"name\": \"Nose\"")).Require<Animator>().Play("Dance");
+        Assert.Collection(TakeErrors(), error => Assert.Contains("\"Eye\"", error), error => Assert.Contains("\"Dance\"", error));
+    }
+}
