@@ -2,8 +2,10 @@ namespace Engine.Tests;
 
 public sealed class TimeTests : EngineTest
 {
-    private readonly Component _owner = new SceneObject("owner").Add<Creature>();
+    private readonly Component _owner;
     private int _count;
+
+    public TimeTests() => _owner = new SceneObject("owner").Add<Creature>();
 
     [Fact]
     public void A_routine_starts_at_once_waits_in_game_time_and_stops_with_its_object()
