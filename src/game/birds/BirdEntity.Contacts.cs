@@ -12,7 +12,7 @@ public abstract partial class BirdEntity
     /// <summary>A hit never hurts a bird. It tires it, and brakes or spares it by how strong it is against what it hit.</summary>
     protected override void ContactBegan(Contact contact)
     {
-        var speed = contact.RelativeVelocity.Length();
+        var speed = contact.RelativeSpeed;
         if (LevelCommonManager.Instance.disableDamage || stateType != BirdState.Launch
             || launchTime <= LaunchGraceSeconds || speed < MinHitSpeed)
         {
@@ -28,7 +28,7 @@ public abstract partial class BirdEntity
         PlayIdleAnimation();
         GameUtils.CreateEffect(collisionEffect, Position);
 
-        var advantage = GetToDamageRate(contact.Other.Get<BaseBody>());
+        var advantage = GetToDamageRate(contact.OtherObject.Get<BaseBody>());
         if (Rigidbody.Drag < MaxHitDrag)
         {
             var added = Math.Max(0, speed * DragPerHitSpeed * (1 - advantage) * attr.damageDragRate);

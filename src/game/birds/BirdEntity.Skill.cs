@@ -11,7 +11,7 @@ public abstract partial class BirdEntity
     public BirdSkillAttr SkillAttr => attr.skillAttr;
 
     /// <summary>Where the player points, in the world.</summary>
-    public static Vector2 PointerPosition => CameraManager.Instance.mainCamera.ScreenToWorld(Input.PointerPosition);
+    public static Vector2 PointerPosition => CameraManager.Instance.mainCamera.PointerInWorld;
 
     /// <summary>Answers a tap in flight.</summary>
     public virtual void UseSkill()

@@ -68,7 +68,7 @@ public abstract partial class BirdEntity : BaseBody
         base.Reset();
         launchTime = 0;
         isEffect = isCollision = SkillAttr.isUse = false;
-        Rigidbody.Type = BodyKind.Dynamic;
+        Rigidbody.Type = RigidbodyType.Dynamic;
         Rigidbody.Velocity = Vector2.Zero;
         Rigidbody.AngularVelocity = 0;
         Collider.Enabled = true;

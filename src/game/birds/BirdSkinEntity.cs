@@ -22,7 +22,7 @@ public sealed class BirdSkinEntity : Component
     public void Restore()
     {
         foreach (var (part, material, color) in _normalLook)
-            (part.Material, part.Color) = (material, color);
+            (part.material, part.Color) = (material, color);
     }
 
     protected override void Created()
@@ -31,7 +31,7 @@ public sealed class BirdSkinEntity : Component
         foreach (var part in Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
             GroupOf(part.Name).Add(part);
-            _normalLook.Add((part, part.Material, part.Color));
+            _normalLook.Add((part, part.material, part.Color));
         }
     }
 

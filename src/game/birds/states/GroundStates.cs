@@ -6,7 +6,7 @@ public sealed class StateIdle : AbstractBirdState
     public override void OnEnter()
     {
         birdEntity.Object.Layer = _idleBirdLayer;
-        birdEntity.Rigidbody.Type = BodyKind.Dynamic;
+        birdEntity.Rigidbody.Type = RigidbodyType.Dynamic;
     }
 }
 
@@ -18,7 +18,7 @@ public sealed class StatePreparation : AbstractBirdState
         AudioManager.Instance.PlayOneShot(birdEntity.selectSoundList);
         birdEntity.Object.Layer = _enableBirdLayer;
         birdEntity.ExitWater(isForce: true);
-        birdEntity.Rigidbody.Type = BodyKind.Static;
+        birdEntity.Rigidbody.Type = RigidbodyType.Static;
     }
 
     public override void OnUpdate()

@@ -19,7 +19,7 @@ public sealed class StateLaunch : AbstractBirdState
         (_stopTime, _isStop) = (0, false);
         AudioManager.Instance.PlayOneShot(bird.flyingSoundList);
         bird.Animator?.Play("Launch");
-        bird.Rigidbody.Type = BodyKind.Dynamic;
+        bird.Rigidbody.Type = RigidbodyType.Dynamic;
         bird.SetDrag(0, 0, isBreak: true);
         bird.PushGravity(GravityKey, GravityPriority, 0, 0);
         bird.PushGravity(GravityKey, GravityPriority, 1, GravityRampSeconds);

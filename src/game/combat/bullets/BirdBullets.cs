@@ -85,7 +85,7 @@ public sealed class QidoBoomEntity : Component
 
     protected override void ContactBegan(Contact contact)
     {
-        var other = contact.Other.Object;
+        var other = contact.OtherObject;
         if (other.Tag != "Bird" && other.Get<BaseBody>() is not null && other.Get<Rigidbody>() is { } rigidbody)
             rigidbody.Velocity += new Vector2(Chance.Game.Range(-MaxKick, MaxKick), Chance.Game.Range(-MaxKick, MaxKick));
     }

@@ -79,7 +79,7 @@ public sealed partial class BulletEntity
             carrier.AddForce(Position, target, shot.forceDirection, force);
     }
 
-    protected override void ContactBegan(Contact contact) => Touch(contact.Other.Object);
+    protected override void ContactBegan(Contact contact) => Touch(contact.OtherObject);
 
     protected override void TriggerEntered(Collider other)
     {
@@ -92,7 +92,7 @@ public sealed partial class BulletEntity
 
     protected override void TriggerStayed(Collider other) => RunContinuousPass();
 
-    protected override void ContactEnded(Contact contact) => _currentTriggerObjList.Remove(contact.Other.Object);
+    protected override void ContactEnded(Contact contact) => _currentTriggerObjList.Remove(contact.OtherObject);
 
     protected override void TriggerExited(Collider other) => _currentTriggerObjList.Remove(other.Object);
 

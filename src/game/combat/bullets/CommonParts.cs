@@ -45,7 +45,8 @@ public sealed class MoveEntity : BulletPartEntity
             MoveDirection.Up => Vectors.Up,
             _ => Vectors.Down,
         };
-        if (_rigidbody is null || moveDirection is MoveDirection.Front or MoveDirection.Back)
+        // A dynamic body that moves along its own axis keeps its fall; for the others the physics move draws more smoothly.
+        if (_rigidbody is null || _rigidbody.Type == RigidbodyType.Dynamic && moveDirection is MoveDirection.Front or MoveDirection.Back)
             Position = destination;
         else
             _rigidbody.MovePosition(destination);

@@ -27,8 +27,8 @@ public sealed class BombEntity : Component
 
     protected override void ContactBegan(Contact contact)
     {
-        if (contact.Other.Get<BaseBody>() is { attr: { type: not BodyType.Bird, currentHealth: > BlastHealthLoss } }
-            || contact.Other.Get<Rigidbody>() is { Type: BodyKind.Static })
+        if (contact.OtherObject.Get<BaseBody>() is { attr: { type: not BodyType.Bird, currentHealth: > BlastHealthLoss } }
+            || contact.OtherObject.Get<Rigidbody>() is { Type: RigidbodyType.Static })
         {
             isImpact = false;
         }

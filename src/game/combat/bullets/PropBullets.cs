@@ -107,7 +107,7 @@ public sealed class CollisionSoundEntity : Component
 
     protected override void ContactBegan(Contact contact)
     {
-        if (contact.Other.Object.Tag != "Bird" && contact.Other.Get<BaseBody>() is not null)
+        if (contact.OtherObject.Tag != "Bird" && contact.OtherObject.Get<BaseBody>() is not null)
             AudioManager.Instance.PlayOneShot(sound);
     }
 }
