@@ -15,6 +15,10 @@ public sealed class Rigidbody : Component
     private readonly List<Collider> _colliders = [];
     private Vector2 _velocity;
     private float _angularVelocity;
+
+    /// <summary>The velocity for the next step alone; during that step, the one to go back to.</summary>
+    private Vector2? _moveVelocity;
+
     private Vector2 _steppedPosition;
     private float _steppedAngle;
     private bool _wasAwake;
@@ -104,6 +108,15 @@ public sealed class Rigidbody : Component
         Body?.ApplyAngularImpulse(Finite(impulse, 0));
     }
 
+    /// <summary>Travels to a point during the next physics step, meeting what is in the way, and then has its old velocity again.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (Type == RigidbodyType.Static)
+            Position = position;
+        else
+            _moveVelocity = (position - Position) / Clock.StepSeconds;
+    }
+
     public void WakeUp() => Body?.Awake = true;
 
     protected internal override void Activated()
@@ -127,7 +140,7 @@ public sealed class Rigidbody : Component
             Physics.MarkStale(collider);
         }
         Physics.Remove(this);
-        (Body, _velocity, _angularVelocity) = (null, Vector2.Zero, 0);
+        (Body, _velocity, _angularVelocity, _moveVelocity) = (null, Vector2.Zero, 0, null);
     }
 
     internal void Join(Collider collider) => _colliders.Add(collider);
@@ -167,6 +180,8 @@ public sealed class Rigidbody : Component
 
     internal void BeforeStep()
     {
+        if (_moveVelocity is { } move)
+            (Velocity, _moveVelocity) = (move, Velocity);
         // The library has no gravity scale. Only awake bodies are pulled, so that resting ones can sleep.
         if (Body is { IgnoreGravity: true, Awake: true } && GravityScale != 0)
             Body.ApplyForce((Physics.Gravity * GravityScale * Mass).ToNative());
@@ -175,6 +190,8 @@ public sealed class Rigidbody : Component
     internal void AfterStep()
     {
         var isAwake = Body!.Awake && Type != RigidbodyType.Static;
+        if (_moveVelocity is { } own)
+            (Velocity, _moveVelocity) = (own, null);
         if (isAwake || _wasAwake)
             WritePose();
         _wasAwake = isAwake;

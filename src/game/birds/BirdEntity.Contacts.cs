@@ -5,7 +5,6 @@ public abstract partial class BirdEntity
     /// <summary>Contacts this soon after the release do not count.</summary>
     protected const float LaunchGraceSeconds = 0.5f;
 
-    private const float MinHitSpeed = 2;
     private const float DragPerHitSpeed = 0.02f;
     private const float MaxHitDrag = 1;
 

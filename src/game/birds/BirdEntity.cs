@@ -61,31 +61,18 @@ public abstract partial class BirdEntity : BaseBody
     {
         Flight.End();
         Flight = new Flight();
-        // The launch's gravity ramp, or a skill's growth, would go on into the next flight.
-        foreach (var tween in (ReadOnlySpan<Tween?>)[scaleTweenerCore, massTweenerCore, dragTweenerCore, gravityTweenerCore])
+        // The launch's gravity ramp, or a skill's growth or glide, would go on into the next flight.
+        Tween.KillAll(Object);
+        foreach (var tween in (ReadOnlySpan<Tween?>)[massTweenerCore, dragTweenerCore, gravityTweenerCore])
             tween?.Kill();
 
         base.Reset();
         launchTime = 0;
         isEffect = isCollision = SkillAttr.isUse = false;
         Rigidbody.Type = RigidbodyType.Dynamic;
-        Rigidbody.Velocity = Vector2.Zero;
         Rigidbody.AngularVelocity = 0;
         Collider.Enabled = true;
         ResetLook();
-    }
-
-    public override void ChangeHealth(float value)
-    {
-        if (attr.currentHealth <= 0)
-            return;
-        ApplyHealthChange(value);
-        PlayIdleAnimation();
-        OnChangeHealthAction?.Invoke();
-        if (attr.currentHealth <= 0)
-            Death();
-        if (IsCurrent)
-            SkrinConstant.GameMainBox?.UpdateBirdInfo();
     }
 
     /// <summary>A bird that the player is holding on the slingshot keeps its last point of health.</summary>
@@ -111,7 +98,15 @@ public abstract partial class BirdEntity : BaseBody
     /// <summary>At the release, before the state becomes <see cref="BirdState.Launch"/>.</summary>
     public virtual void OnLaunch() { }
 
-    protected override void OnDeath() { }
+    public override void OnDeath() { }
+
+    protected override void ShowHealth() => PlayIdleAnimation();
+
+    protected override void OnHealthChanged(float change)
+    {
+        if (IsCurrent)
+            SkrinConstant.GameMainBox?.UpdateBirdInfo();
+    }
 
     protected override void Created()
     {

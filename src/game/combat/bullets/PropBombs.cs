@@ -41,7 +41,7 @@ public sealed class BombEntity : Component
             yield return Wait.For(Run(Travel(FallVelocity, MaxFallSeconds)));
             AudioManager.Instance.PlayOneShot(boomSound);
             effectPrefab?.CopyAt(Position);
-            Blast.HurtAllButBirds(Position, BlastRadius, BlastHealthLoss);
+            Blast.Drain(Position, BlastRadius, BlastHealthLoss);
             yield return Wait.For(Run(Travel(RiseVelocity, MaxRiseSeconds)));
             AudioManager.Instance.PlayOneShot(jumpSound);
         }
@@ -89,7 +89,7 @@ public sealed class MineEntity : Component
         yield return Wait.Seconds(WarningSeconds);
         effectPrefab?.CopyAt(Position).LocalScale *= EffectScale;
         AudioManager.Instance.PlayOneShot(effectSound);
-        Blast.HurtAllButBirds(Position, radius, BlastHealthLoss);
+        Blast.Drain(Position, radius, BlastHealthLoss);
         Object.Destroy();
     }
 }
