@@ -27,3 +27,7 @@ global using Strengthen.Config;
 global using Strengthen.Entity;
 global using Strengthen.Enum;
 global using Strengthen.Manager;
+global using Vandrel.BuffSystem;
+global using Vandrel.BuffSystem.Manager;
+global using Vandrel.BuffSystem.Dependence;
+global using MyBuff.Entity;

@@ -28,7 +28,7 @@ public abstract partial class BaseBody
             GameUtils.CreateEffect(collisionEffect, Position);
         attr.currentHealth = Math.Max(Math.Min(attr.currentHealth + change, attr.maxHealth), 0);
         if (GameManager.Existing is { isTestBaseBodyLog: true })
-            Util.Debug.Log($"{title}血量{attr.currentHealth:F1}({(change >= 0 ? "+" : "")}{change:F1})", Object.Tag);
+            Debug.Log($"{title}血量{attr.currentHealth:F1}({(change >= 0 ? "+" : "")}{change:F1})", Object.Tag);
 
         ShowHealth();
         OnChangeHealthAction?.Invoke();
@@ -80,8 +80,8 @@ public abstract partial class BaseBody
             return;
         OnCollisionAction?.Invoke(contact);
 
-        var speed = contact.RelativeVelocity.Length();
-        var source = contact.Other.Get<BaseBody>();
+        var speed = contact.RelativeSpeed;
+        var source = contact.OtherObject.Get<BaseBody>();
         if (speed >= MinHitSpeed && ContactDamage(speed, source) is var amount and > 0)
             Damage(new DamageEntity(amount, source, source?.attr.damageRate));
     }

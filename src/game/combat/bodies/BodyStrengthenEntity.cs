@@ -24,12 +24,7 @@ public abstract class BodyStrengthenEntity<TBody> : Component where TBody : Base
         var rigidbody = body.Rigidbody;
         rigidbody.Drag *= linearDragMultiplier;
         rigidbody.AngularDrag *= angularDragMultiplier;
-        if (massMultiplier != 1)
-        {
-            var mass = rigidbody.Mass;
-            rigidbody.UseAutoMass = false;
-            rigidbody.Mass = mass * massMultiplier;
-        }
+        rigidbody.Mass *= massMultiplier;
         if (useGravity)
             rigidbody.GravityScale = gravity;
 

@@ -14,7 +14,7 @@ public sealed class BackgroundEntity : Component
     public int sort;
 
     [Transient] public List<BackgroundItemEntity> backgroundItemList = [];
-    [Transient] public List<Material?> backgroundDefaultMaterialList = [];
+    [Transient] public List<Material> backgroundDefaultMaterialList = [];
 
     /// <summary>Takes the scenery to a brightness, where 1 is normal. It keeps the darkening material until <see cref="ResetMaterial"/>.</summary>
     public void Darken(float value, float time, Action? action = null)
@@ -25,8 +25,7 @@ public sealed class BackgroundEntity : Component
 
         // An earlier change must neither fight this one nor put the materials back in the middle of it.
         Tween.KillAll(this);
-        Tween.To(this, () => material.GetFloat(Brightness), brightness => material.SetFloat(Brightness, brightness), value, time)
-            .OnComplete(() => action?.Invoke());
+        material.TweenFloat(Brightness, value, time, this).OnComplete(() => action?.Invoke());
     }
 
     public void ResetMaterial()
@@ -38,6 +37,6 @@ public sealed class BackgroundEntity : Component
     protected override void Created()
     {
         backgroundItemList = Object.GetAllInChildren<BackgroundItemEntity>();
-        backgroundDefaultMaterialList = backgroundItemList.ConvertAll<Material?>(item => item.Require<SpriteRenderer>().Material);
+        backgroundDefaultMaterialList = backgroundItemList.ConvertAll(item => item.Require<SpriteRenderer>().Material);
     }
 }

@@ -48,7 +48,7 @@ public abstract class BuildingTriggerSkillEntity : BuildingSkillEntity
         _collider2D = Get<Collider>();
     }
 
-    protected override void ContactBegan(Contact contact) => TryTrigger(contact.Other.Get<BaseBody>());
+    protected override void ContactBegan(Contact contact) => TryTrigger(contact.OtherObject.Get<BaseBody>());
 
     protected override void TriggerEntered(Collider other) => TryTrigger(other.Get<BaseBody>());
 
