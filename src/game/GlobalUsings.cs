@@ -31,3 +31,4 @@ global using Vandrel.BuffSystem;
 global using Vandrel.BuffSystem.Manager;
 global using Vandrel.BuffSystem.Dependence;
 global using MyBuff.Entity;
+global using Engine.UI;

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>The frame loop. A host starts it, steps it with the time that has passed, and stops it.</summary>
@@ -18,6 +20,7 @@ public static class Runtime
         Resources.Open(options.Content, options.GameAssembly);
         Layers.Load();
         Physics.Reset();
+        UiRoot.Reset();
     }
 
     public static void Step(float realSeconds)
@@ -25,6 +28,7 @@ public static class Runtime
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
         Scenes.CompleteLoad();
+        UiRoot.Pointer.Locate();
         Hooks.RunStarts();
         while (Clock.BeginStep())
         {
@@ -38,6 +42,7 @@ public static class Runtime
         Hooks.Run(Hook.Animate);
         Hooks.Run(Hook.LateFrame);
         Hooks.Run(Hook.MoveCamera);
+        UiRoot.Advance();
         SceneObject.DestroyPending();
     }
 

@@ -100,7 +100,8 @@ public static class Display
         for (var i = 0; i < Renderers.Count; i++)
         {
             var renderer = Renderers[i];
-            if (renderer.IsRunning && !camera.hiddenLayers.Contains(renderer.Object.Layer) && renderer.Bounds.Overlaps(view))
+            if (renderer is { IsRunning: true, IsHiddenFromCameras: false }
+                && !camera.hiddenLayers.Contains(renderer.Object.Layer) && renderer.Bounds.Overlaps(view))
                 Enqueue(renderer, i);
         }
         canvas.Begin(target, camera.Background);

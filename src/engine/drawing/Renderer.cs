@@ -32,6 +32,9 @@ public abstract class Renderer : Component
     /// <summary>The box in the world around what is drawn. Cameras skip a renderer whose box they do not see.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Something else draws it, such as a widget.</summary>
+    internal bool IsHiddenFromCameras { get; set; }
+
     public Tween TweenColor(Color end, float seconds) => Tween.To(this, () => Color, value => Color = value, end, seconds);
 
     public Tween TweenAlpha(float end, float seconds) => Tween.To(this, () => Alpha, value => Alpha = value, end, seconds);

@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.UI;
+
+internal readonly record struct TextStyle(
+    float Size, bool IsBold, float LineHeight, bool Wraps, GlossMode Gloss, float GlossScale, bool IsPlain, Anchor Align);
+
+/// <summary>A letter at its final size, with the point on the baseline where it starts.</summary>
+internal readonly record struct PlacedLetter(Letter Letter, Vector2 Origin, bool IsBold);
+
+/// <summary>Breaks a text into lines and places its letters. It keeps the result until it is asked for something else.</summary>
+internal sealed class TextLayout
+{
+    private const float ShrinkStep = 0.95f;
+    private const float MinScale = 0.4f;
+
+    /// <summary>From the middle of a line down to its baseline, in font sizes.</summary>
+    private const float BaselineDrop = 0.38f;
+
+    private const string NeverFirst = "，。、；：？！）》」』”’…～,.;:?!)%";
+    private const string NeverLast = "（《「『“‘(";
+
+    private readonly List<Letter> _letters = [];
+    private readonly List<Line> _lines = [];
+    private readonly List<PlacedLetter> _placed = [];
+    private (string Text, TextStyle Style, Vector2 Box) _request;
+
+    public ReadOnlySpan<PlacedLetter> Letters => CollectionsMarshal.AsSpan(_placed);
+
+    /// <summary>What the text takes up.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Where one more letter would go.</summary>
+    public Vector2 End { get; private set; }
+
+    private TextStyle Style => _request.Style;
+
+    public TextLayout Of(string text, TextStyle style, Vector2 box)
+    {
+        if (_request == (text, style, box))
+            return this;
+        _request = (text, style, box);
+        Markup.Read(text, style, _letters);
+
+        var scale = 1f;
+        while (!BreakLines(box / scale) && scale > MinScale)
+            scale *= ShrinkStep;
+        Size *= scale;
+        Place(box, scale);
+        return this;
+    }
+
+    private static bool IsAmong(string marks, int codePoint) => codePoint <= char.MaxValue && marks.Contains((char)codePoint);
+
+    /// <summary>English breaks after spaces and hyphens, Chinese anywhere but on the wrong side of punctuation.</summary>
+    private static bool MayBreakBetween(int before, int after) =>
+        after != ' ' && !IsAmong(NeverFirst, after) && !IsAmong(NeverLast, before)
+        && (before == ' ' || before == '-' && after > '9' || Bilingual.IsWide(before) || Bilingual.IsWide(after));
+
+    private bool IsBold(Letter letter) => Style.IsBold && !letter.IsGloss;
+
+    private float WidthOf(Letter letter) => Typeface.Current.Advance(letter.CodePoint, IsBold(letter)) * letter.Size;
+
+    /// <returns>Whether the text fits the box with no word cut in two.</returns>
+    private bool BreakLines(Vector2 box)
+    {
+        _lines.Clear();
+        Size = Vector2.Zero;
+        var isWhole = true;
+        for (var start = 0; start < _letters.Count;)
+        {
+            var end = EndOfLine(start, Style.Wraps ? box.X : float.PositiveInfinity, ref isWhole);
+            var line = Measure(start, end);
+            _lines.Add(line);
+            Size = new Vector2(Math.Max(Size.X, line.Width), Size.Y + line.FontSize * Style.LineHeight);
+            start = end < _letters.Count && _letters[end].CodePoint == '\n' ? end + 1 : end;
+        }
+        // The leading above the first line and below the last may overhang.
+        return isWhole && Size.X <= box.X && Size.Y - (Style.LineHeight - 1) * Style.Size <= box.Y;
+    }
+
+    private int EndOfLine(int start, float maxWidth, ref bool isWhole)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < _letters.Count; i++)
+        {
+            var codePoint = _letters[i].CodePoint;
+            if (codePoint == '\n')
+                return i;
+            if (i > start && MayBreakBetween(_letters[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+            width += WidthOf(_letters[i]);
+            if (width > maxWidth && i > start && codePoint != ' ')
+            {
+                isWhole &= lastBreak > start;
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+        return _letters.Count;
+    }
+
+    private Line Measure(int start, int end)
+    {
+        while (end > start && _letters[end - 1].CodePoint == ' ' && !Style.IsPlain)
+            end--;
+        var (width, fontSize) = (0f, _letters[start].Size);
+        for (var i = start; i < end; i++)
+            (width, fontSize) = (width + WidthOf(_letters[i]), Math.Max(fontSize, _letters[i].Size));
+        return new Line(start, end, width, fontSize);
+    }
+
+    private void Place(Vector2 box, float scale)
+    {
+        _placed.Clear();
+        var align = Style.Align.Fraction();
+        var top = float.IsFinite(box.Y) ? (box.Y - Size.Y) * align.Y : 0;
+        End = new Vector2(box.X * align.X, top + BaselineDrop * Style.Size);
+        foreach (var line in _lines)
+        {
+            var height = line.FontSize * scale * Style.LineHeight;
+            var pen = new Vector2((box.X - line.Width * scale) * align.X, top + height / 2 + BaselineDrop * line.FontSize * scale);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var letter = _letters[i] with { Size = _letters[i].Size * scale };
+                _placed.Add(new PlacedLetter(letter, pen, IsBold(letter)));
+                pen.X += WidthOf(letter);
+            }
+            (top, End) = (top + height, pen);
+        }
+    }
+
+    private readonly record struct Line(int Start, int End, float Width, float FontSize);
+}
