@@ -1,0 +1,121 @@
+namespace Skrin.Entity;
+
+/// <summary>
+/// A box: one screen, made once from the layout of its name and from then on only opened and closed. The layout's
+/// transition "t0", if it has one, opens it and, played in reverse, closes it.
+/// </summary>
+public abstract class SkrinComponentEntity(Panel component)
+{
+    public readonly Panel component = component;
+    public string name = "";
+
+    /// <summary>From the start of opening to the end of closing.</summary>
+    public bool isOpen;
+
+    /// <summary>The game stands still while the box is open.</summary>
+    public bool isOpenPause;
+
+    private readonly Transition? _t0 = component.FindTransition("t0");
+    private readonly bool _isTouchable = component.Touchable;
+    private bool _isClosing;
+
+    /// <summary>Opening or closing, and so deaf to <see cref="Open"/> and <see cref="Close"/>.</summary>
+    public bool IsInTransition => _t0 is { IsPlaying: true };
+
+    /// <summary>Once, right after construction. Other boxes may not exist yet.</summary>
+    public virtual void Awake() => component.Visible = false;
+
+    /// <summary>Once, when every box exists and the saved records are loaded.</summary>
+    public virtual void Start() { }
+
+    /// <summary>Shows the current data: at every opening, and whenever the game asks.</summary>
+    public virtual void Update() { }
+
+    /// <summary>At the start of every scene.</summary>
+    public virtual void Reset() { }
+
+    public virtual void Open(Action? callback = null)
+    {
+        if (!isOpen && !IsInTransition)
+            BeginOpening(callback);
+    }
+
+    public virtual void Close(Action? callback = null)
+    {
+        if (isOpen && !IsInTransition)
+            BeginClosing(callback);
+    }
+
+    /// <summary>Closes the box now, whatever it was doing. The callback of an interrupted opening or closing is dropped.</summary>
+    public void CloseAtOnce()
+    {
+        if (!isOpen)
+            return;
+        _t0?.Stop();
+        if (!_isClosing)
+            OnClose();
+        EndClosing(null);
+    }
+
+    public virtual void Display() => component.Alpha = 1;
+
+    /// <summary>Makes the box transparent. It stays open, and its buttons stay in place.</summary>
+    public virtual void Hide() => component.Alpha = 0;
+
+    public virtual void Destroy()
+    {
+        SkrinStatic.uiDic.Remove(name);
+        component.Destroy();
+    }
+
+    public virtual void OnOpen() { }
+
+    public virtual void OnOpenEnd() { }
+
+    public virtual void OnClose() { }
+
+    public virtual void OnCloseEnd() { }
+
+    /// <summary>Completes a running opening or closing, so that the next request is not ignored.</summary>
+    protected void FinishTransition() => _t0?.Finish();
+
+    /// <summary>Opens without asking what state the box is in.</summary>
+    protected void BeginOpening(Action? callback)
+    {
+        (isOpen, _isClosing) = (true, false);
+        (component.Visible, component.Touchable) = (true, _isTouchable);
+        _t0?.Play(() => EndOpening(callback));
+        OnOpen();
+        Update();
+        if (_t0 is null)
+            EndOpening(callback);
+    }
+
+    /// <summary>Closes without asking what state the box is in.</summary>
+    protected void BeginClosing(Action? callback)
+    {
+        // A second click on a fading box must not take a reward or end a run twice.
+        (_isClosing, component.Touchable) = (true, false);
+        if (_t0 is null)
+            MarkClosed();
+        _t0?.PlayReverse(() => EndClosing(callback));
+        OnClose();
+        if (_t0 is null)
+            EndClosing(callback);
+    }
+
+    private void EndOpening(Action? callback)
+    {
+        OnOpenEnd();
+        callback?.Invoke();
+    }
+
+    private void EndClosing(Action? callback)
+    {
+        MarkClosed();
+        OnCloseEnd();
+        callback?.Invoke();
+    }
+
+    private void MarkClosed() => component.Visible = isOpen = _isClosing = false;
+}

@@ -1,0 +1,99 @@
+namespace Skrin.Entity.UI;
+
+public enum GoodsItemType { Number, Plus, Use, Create, Remove }
+
+/// <summary>One place of the list, and the notice that is or was in it.</summary>
+public sealed class GoodsItemEntity
+{
+    public GoodsItemType type;
+    public int index;
+    public string title = "";
+    public string icon = "";
+    public int number;
+    public bool isShow;
+}
+
+/// <summary>Short notices of what the party gained and lost. A notice that is still in view absorbs another like it.</summary>
+public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity(component)
+{
+    private const int SlotCount = 10;
+
+    private static readonly string[] Faces = ["add", "sub", "plus", "use", "create", "remove"];
+
+    private readonly ListView _list = component.Get<ListView>("list");
+    private readonly List<GoodsItemEntity> _itemList = [];
+
+    public override void Start()
+    {
+        base.Start();
+        for (var index = 0; index < SlotCount; index++)
+        {
+            _itemList.Add(new GoodsItemEntity { index = index });
+            _list.AddItem().Visible = false;
+        }
+    }
+
+    /// <param name="number">Positive for a gain, negative for a loss.</param>
+    public void AddNumberGoodsItem(object? item, int number) => Announce(item, GoodsItemType.Number, number);
+
+    public void AddPlusGoodsItem(object? item) => Announce(item, GoodsItemType.Plus);
+
+    public void AddUseGoodsItem(object? item) => Announce(item, GoodsItemType.Use);
+
+    public void AddCreateGoodsItem(object? item) => Announce(item, GoodsItemType.Create);
+
+    public void AddRemoveGoodsItem(object? item) => Announce(item, GoodsItemType.Remove);
+
+    public void AddWishSuccess() => AddGoodsItem("愿望实现！", "", GoodsItemType.Use, 0);
+
+    public void AddTaskSuccess(bool isSuccess) => AddGoodsItem(isSuccess ? "任务成功！" : "任务失败！", "", GoodsItemType.Use, 0);
+
+    /// <summary>A new notice is dropped when all places are taken.</summary>
+    public void AddGoodsItem(string title, string icon, GoodsItemType type, int number)
+    {
+        if (_itemList.Find(slot => slot.isShow && slot.type == type && slot.title == title) is { } same)
+        {
+            same.number += number;
+            UpdateGoodsItem(same);
+        }
+        else if (_itemList.Find(slot => !slot.isShow) is { } free)
+        {
+            (free.type, free.title, free.icon, free.number) = (type, title, icon, number);
+            OpenGoodsItem(free);
+        }
+    }
+
+    private static string FaceOf(GoodsItemEntity slot) => slot.type switch
+    {
+        GoodsItemType.Number => slot.number < 0 ? "sub" : "add",
+        GoodsItemType.Plus => "plus",
+        GoodsItemType.Use => "use",
+        GoodsItemType.Create => "create",
+        _ => "remove",
+    };
+
+    private void Announce(object? item, GoodsItemType type, int number = 0)
+    {
+        if (item is not null)
+            AddGoodsItem((item as BirdEntity)?.title ?? (item as PropEntity)?.title ?? "", SkrinStatic.GetIcon(item), type, number);
+    }
+
+    private void OpenGoodsItem(GoodsItemEntity slot)
+    {
+        var item = ItemOf(slot);
+        UpdateGoodsItem(slot);
+        item.Visible = slot.isShow = true;
+        item.GetTransition("t0").Play(() => item.Visible = slot.isShow = false);
+    }
+
+    private void UpdateGoodsItem(GoodsItemEntity slot)
+    {
+        var (item, shown) = (ItemOf(slot), FaceOf(slot));
+        foreach (var face in Faces)
+            item[face].Visible = face == shown;
+        item.Get<Picture>($"{shown}/icon").Path = slot.icon;
+        item.Get<Label>($"{shown}/text").Set("title", slot.title).Set("value", Math.Abs(slot.number));
+    }
+
+    private Panel ItemOf(GoodsItemEntity slot) => (Panel)_list.Children[slot.index];
+}

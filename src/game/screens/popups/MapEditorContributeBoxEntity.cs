@@ -1,0 +1,4 @@
+namespace Skrin.Entity.UI;
+
+/// <summary>A note on contributing a map.</summary>
+public sealed class MapEditorContributeBoxEntity(Panel component) : DefaultComponentEntity(component);

@@ -1,0 +1,53 @@
+namespace Skrin.View;
+
+/// <summary>One step of an upgrade, in a panel that has the children of the layout "StrengthenCard".</summary>
+public sealed class StrengthenCardView(Panel card)
+{
+    /// <summary>The badge, for a screen that has its own word for a step.</summary>
+    public Label Level { get; } = card.Get<Label>("level");
+
+    private ListView Partners { get; } = card.Get<ListView>("relyList");
+    private ListView Values { get; } = card.Get<ListView>("valueList");
+
+    /// <summary>Every upgrade that this one needs to evolve.</summary>
+    public static List<StrengthenConfig> GetStrengthenRelyList(StrengthenConfig config) => [.. Definitions.Where(config.ReliesOn)];
+
+    /// <summary>Every upgrade that needs this one to evolve.</summary>
+    public static List<StrengthenConfig> GetStrengthenBeRelyList(StrengthenConfig config) =>
+        [.. Definitions.Where(other => other.ReliesOn(config))];
+
+    private static IEnumerable<StrengthenConfig> Definitions => LevelCommonStatic.GetStrengthenConfigList(-1, -1);
+
+    /// <summary>A blank card, with or without words.</summary>
+    public void Clear(string level = "", string title = "", string desc = "")
+    {
+        Level.Text = level;
+        card.Get<Label>("title").Text = title;
+        card.Get<Label>("desc").Text = desc;
+        card.Get<Picture>("icon").Path = "";
+        StrengthenItems.ShowFrame(card, StrengthenType.Attr);
+        Partners.ReleaseAll();
+        Values.ReleaseAll();
+    }
+
+    /// <summary>Shows the step up from a level: to the next one, or from the highest to the evolution.</summary>
+    /// <param name="partners">The related upgrades to show; by default all that there are.</param>
+    public void Show(StrengthenConfig config, int fromLevel, IEnumerable<StrengthenConfig>? partners = null)
+    {
+        var isEvolution = fromLevel >= StrengthenConfig.MaxLevel;
+        Clear(isEvolution ? "进化" : $"{Math.Max(fromLevel, 0) + 1}级", desc: config.desc);
+        card.SetIconAndTitle(config, config.title);
+        StrengthenItems.ShowFrame(card, config.type, isEvolution);
+
+        foreach (var partner in partners ?? [.. GetStrengthenRelyList(config), .. GetStrengthenBeRelyList(config)])
+            StrengthenItems.AddIcon(Partners, partner, "StrengthenEvolveIconItem");
+        foreach (var value in config.valueList)
+        {
+            var row = Values.AddItem("StrengthenAttrItem");
+            row.Get<Label>("title").Text = value.title;
+            row.Get<Label>("value")
+                .Set("oldValue", value.GetValueStr(fromLevel, false))
+                .Set("newValue", value.GetValueStr(isEvolution ? fromLevel : fromLevel + 1, isEvolution));
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Skrin.View;
+
+/// <summary>Upgrades as the items of a list.</summary>
+public static class StrengthenItems
+{
+    private static readonly Color EvolvedColor = new(1, 0, 1);
+
+    /// <summary>The run's upgrades of one kind in the order they were taken, less any whose definition has gone.</summary>
+    public static IEnumerable<(StrengthenItemData Entry, StrengthenConfig Config)> Owned(StrengthenType type)
+    {
+        if (StrengthenManager.Existing is not { } manager)
+            yield break;
+        foreach (var entry in manager.GetHasStrengthen((int)type))
+        {
+            if (manager.GetStrengthenConfig(entry) is { } config)
+                yield return (entry, config);
+        }
+    }
+
+    /// <summary>Adds an item that shows an upgrade's icon in the frame of its kind.</summary>
+    public static Panel AddIcon(ListView list, StrengthenConfig config, string layout)
+    {
+        var item = list.AddItem(layout);
+        item.Get<Picture>("icon").Path = SkrinStatic.GetIcon(config);
+        ShowFrame(item, config.type);
+        return item;
+    }
+
+    /// <summary>Adds a button with an upgrade's icon and title, and with its level if it is owned.</summary>
+    public static Button AddButton(ListView list, StrengthenConfig config, StrengthenItemData? owned = null)
+    {
+        var button = list.AddItem<Button>($"HandbookStrengthen{config.type}Button");
+        button.SetIconAndTitle(config, config.title);
+        ShowLevel(button, owned);
+        return button;
+    }
+
+    public static void ShowLevel(Panel item, StrengthenItemData? owned)
+    {
+        var level = item.Get<Label>("level");
+        level.Text = owned?.level.ToString() ?? "";
+        level.Color = owned is { isPlus: true } ? EvolvedColor : Color.Green;
+    }
+
+    /// <summary>"border1" frames an attribute, "border2" a skill and "border3", where there is one, a skill's evolution.</summary>
+    public static void ShowFrame(Panel item, StrengthenType type, bool isEvolution = false)
+    {
+        var isSkill = type == StrengthenType.Skill;
+        item["border1"].Visible = !isSkill;
+        item["border2"].Visible = isSkill && !isEvolution;
+        item.Find("border3")?.Visible = isSkill && isEvolution;
+    }
+}
