@@ -1,0 +1,158 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using Entries = System.Collections.Generic.OrderedDictionary<string, System.Text.Json.JsonElement>;
+
+namespace Engine;
+
+/// <summary>
+/// One file of the store, read once. It is replaced in a single step, so a crash leaves either the old or the new one,
+/// and the old one stays beside it as the previous file. What cannot be read is copied aside before it is ever replaced.
+/// </summary>
+internal sealed class SaveFile
+{
+    private readonly string _path;
+    private readonly Entries _entries;
+
+    /// <summary>The file on disk is not fit to become the previous one.</summary>
+    private bool _isDamaged;
+
+    /// <summary>The file on disk could neither be read nor set aside, so it must stay as it is.</summary>
+    private bool _isUntouchable;
+
+    private bool _isUnwritten;
+    private bool _hasWarnedOfWriting;
+
+    public SaveFile(string path)
+    {
+        _path = path;
+        _entries = ReadCurrent() ?? ReadPrevious() ?? [];
+    }
+
+    private string PreviousPath => _path + ".previous";
+
+    public bool Has(string key) => _entries.ContainsKey(key);
+
+    public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+    {
+        for (var isRetry = false; _entries.TryGetValue(key, out var json); isRetry = true)
+        {
+            try
+            {
+                value = SaveFormat.Read<T>(json);
+                return true;
+            }
+            catch (JsonException damage)
+            {
+                if (!isRetry)
+                    SetAside($"{key}: {damage.Message}");
+                if (!isRetry && ReadPrevious()?.TryGetValue(key, out json) == true)
+                    _entries[key] = json;
+                else
+                    _entries.Remove(key);
+            }
+        }
+        value = default;
+        return false;
+    }
+
+    public void Save(string key, JsonElement json)
+    {
+        _isUnwritten |= !_entries.TryGetValue(key, out var old) || !JsonElement.DeepEquals(old, json);
+        _entries[key] = json;
+        Write();
+    }
+
+    public void Delete(string key)
+    {
+        _isUnwritten |= _entries.Remove(key);
+        Write();
+    }
+
+    private static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private Entries? ReadCurrent()
+    {
+        try
+        {
+            return Path.Exists(_path) ? SaveFormat.ReadFile(File.ReadAllBytes(_path)) : null;
+        }
+        catch (JsonException damage)
+        {
+            SetAside(damage.Message);
+        }
+        catch (Exception trouble) when (IsDiskTrouble(trouble))
+        {
+            LeaveAlone(trouble);
+        }
+        return null;
+    }
+
+    private Entries? ReadPrevious()
+    {
+        try
+        {
+            return File.Exists(PreviousPath) ? SaveFormat.ReadFile(File.ReadAllBytes(PreviousPath)) : null;
+        }
+        catch (Exception trouble) when (trouble is JsonException || IsDiskTrouble(trouble))
+        {
+            Log.Warning($"The previous save {PreviousPath} cannot be read: {trouble.Message}");
+            return null;
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        Log.Warning($"The save {_path} is damaged ({reason}). The previous save or the defaults are used.");
+        _isDamaged = _isUnwritten = true;
+        try
+        {
+            var damaged = File.Exists(_path) ? _path : PreviousPath;
+            var bytes = File.ReadAllBytes(damaged);
+            var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_path}.damaged-{number}")
+                .First(name => !Path.Exists(name) || File.ReadAllBytes(name).SequenceEqual(bytes));
+            if (!Path.Exists(aside))
+                WriteToDisk(aside, bytes);
+            Log.Warning($"The damaged save is kept as {aside}.");
+        }
+        catch (Exception trouble) when (IsDiskTrouble(trouble))
+        {
+            LeaveAlone(trouble);
+        }
+    }
+
+    private void LeaveAlone(Exception trouble)
+    {
+        _isUntouchable = true;
+        Log.Warning($"The save {_path} is left as it is, and nothing is saved to it: {trouble.Message}");
+    }
+
+    private void Write()
+    {
+        if (!_isUnwritten || _isUntouchable)
+            return;
+        try
+        {
+            var temporary = _path + ".new";
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            WriteToDisk(temporary, SaveFormat.WriteFile(_entries));
+            if (File.Exists(_path) && !_isDamaged)
+                File.Replace(temporary, _path, PreviousPath);
+            else
+                File.Move(temporary, _path, overwrite: true);
+            _isUnwritten = _isDamaged = _hasWarnedOfWriting = false;
+        }
+        catch (Exception trouble) when (IsDiskTrouble(trouble))
+        {
+            if (!_hasWarnedOfWriting)
+                Log.Warning($"The save {_path} could not be written: {trouble.Message}");
+            _hasWarnedOfWriting = true;
+        }
+    }
+
+    private static void WriteToDisk(string path, byte[] bytes)
+    {
+        using var stream = File.Create(path);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Save.Data;
+
+/// <summary>The run in progress. It has a file of its own, which only the level writes.</summary>
+public sealed class AreaCurrentData : SaveData
+{
+    private const int RankCount = 6;
+    private const int MaxStrengthenLevel = 10;
+    private const int MaxRound = 1_000_000;
+
+    /// <summary>The area's id; 0 when there is no run.</summary>
+    public int id;
+
+    public int round;
+    public int playerHealth;
+
+    /// <summary>The companion has remarked on low health in this run.</summary>
+    public bool lowHealthSay;
+
+    public int difficulty;
+    public int score;
+    public int shopScore;
+
+    /// <summary>The area's last round was passed.</summary>
+    public bool isVictory;
+
+    public int winStreak;
+    public int loseStreak;
+    public BirdEntity bird = new();
+
+    /// <summary>The owned upgrades, in the order they were taken.</summary>
+    public List<StrengthenItemData> strengthenList = [];
+
+    /// <summary>The layout being played, below "Prefabs/Area/"; empty between rounds.</summary>
+    public string currentLevelPath = "";
+
+    /// <summary>By rank, the layouts not yet drawn in this run.</summary>
+    public Dictionary<int, List<string>> levelDic = Enumerable.Range(1, RankCount).ToDictionary(rank => rank, _ => new List<string>());
+
+    public AreaCurrentData() => (savePath, isAutoSave) = ("Area/CurrentData.json", false);
+
+    public void Save() => SaveDataStatic.Save(this);
+
+    /// <summary>Puts the stored run in the registry, in place of whichever is there.</summary>
+    public void Load() => SaveDataStatic.Load(nameof(AreaCurrentData));
+
+    public override IEnumerable<string> FindFaults() =>
+    [
+        .. Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
+            (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level)),
+        .. Outside(0, MaxRound, (nameof(round), round)),
+        .. Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)),
+        .. strengthenList.SelectMany(item => Outside(1, MaxStrengthenLevel, ($"the level of upgrade {item.id}", item.level))),
+        .. FindMissing().Select(missing => "there is no " + missing),
+    ];
+
+    /// <summary>What continuing the run would need and not find.</summary>
+    private IEnumerable<string> FindMissing()
+    {
+        if (id != 0 && !Resources.Exists<AreaConfig>($"Configs/Area/{id}"))
+            yield return $"area {id}";
+        if (bird.id != 0 && !LevelCommonStatic.birdPrefabDic.ContainsKey(bird.id))
+            yield return $"bird {bird.id}";
+        foreach (var rank in Enumerable.Range(1, RankCount).Except(levelDic.Keys))
+            yield return $"list of layouts for rank {rank}";
+        foreach (var path in levelDic.Values.SelectMany(paths => paths).Append(currentLevelPath))
+        {
+            if (path != "" && !Resources.Exists<SceneObject>("Prefabs/Area/" + path))
+                yield return $"layout \"{path}\"";
+        }
+        var definitions = LevelCommonStatic.GetStrengthenConfigList();
+        foreach (var item in strengthenList.Where(item => !definitions.Exists(item.IsOf)))
+            yield return $"upgrade {item.type} {item.id} of bird {item.definedBirdId}";
+    }
+
+    /// <summary>The hero. The attributes are shared with the bird it is made from, not copied.</summary>
+    public sealed class BirdEntity()
+    {
+        public int id;
+        public BaseAttr? attr;
+        public int level;
+
+        public BirdEntity(Bird.Entity.BirdEntity bird) : this() => (id, attr, level) = (bird.id, bird.attr, bird.level);
+
+        public BirdEntity(BirdEntity saved) : this() => (id, attr, level) = (saved.id, saved.attr, saved.level);
+    }
+
+    /// <summary>An owned upgrade.</summary>
+    public sealed class StrengthenItemData
+    {
+        public StrengthenType type;
+        public int definedBirdId;
+        public int id;
+        public int level;
+
+        /// <summary>It has evolved.</summary>
+        public bool isPlus;
+
+        public static StrengthenItemData Create(StrengthenConfig config) =>
+            new() { type = config.type, definedBirdId = config.definedBirdId, id = config.id, level = 1 };
+
+        public bool IsOf(StrengthenConfig config) => (type, definedBirdId, id) == (config.type, config.definedBirdId, config.id);
+    }
+}

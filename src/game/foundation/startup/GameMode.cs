@@ -1,0 +1,3 @@
+namespace Game.Enum;
+
+public enum GameMode { Title, Area, Tower, EditorMap }
