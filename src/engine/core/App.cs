@@ -4,6 +4,10 @@ namespace Engine;
 
 public enum Platform { Windows, Linux, MacOS, Android }
 
+/// <summary>The archive that the application runs from on a phone.</summary>
+/// <param name="ReadText">Gives the file at an address inside it, or null.</param>
+public sealed record AppPackage(string Path, Func<string, string?> ReadText);
+
 /// <summary>What a host tells the engine when it starts a game.</summary>
 /// <param name="GameAssembly">Besides the engine, the only place where content may name a type.</param>
 public sealed record AppOptions(ContentFolder Content, string SaveFolder, Assembly GameAssembly)
@@ -15,6 +19,8 @@ public sealed record AppOptions(ContentFolder Content, string SaveFolder, Assemb
 
     public Platform Platform { get; init; } =
         OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
+
+    public AppPackage? Package { get; init; }
 
     public string Version { get; init; } =
         GameAssembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A scene on its way in.</summary>
-public sealed class SceneLoad(string name)
+public sealed class SceneLoad(string name, SceneObject? template = null)
 {
     /// <summary>Where <see cref="Progress"/> stops while activation is held.</summary>
     public const float ReadyProgress = 0.9f;
@@ -10,6 +10,8 @@ public sealed class SceneLoad(string name)
     public bool AllowActivation { get; set; } = true;
     public float Progress { get; internal set; }
     public bool IsDone => Progress >= 1;
+
+    internal SceneObject? Template => template;
 }
 
 /// <summary>The one current scene. Its content is the children of the template "Scenes/" + name.</summary>
@@ -31,6 +33,9 @@ public static class Scenes
     public static SceneLoad Load(string name) =>
         s_pending = Exists(name) ? new SceneLoad(name) : throw new ArgumentException($"There is no scene \"{name}\".");
 
+    /// <summary>The same for a scene that is in no file.</summary>
+    public static SceneLoad Load(SceneObject template) => s_pending = new SceneLoad(template.Name, template);
+
     /// <summary>The first active object of that name, depth first.</summary>
     public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(member => member.Name == name);
 
@@ -41,7 +46,7 @@ public static class Scenes
     {
         if (s_pending is not { } load)
             return;
-        var template = Resources.Load<SceneObject>(PathOf(load.Name));
+        var template = load.Template ?? Resources.Load<SceneObject>(PathOf(load.Name));
         load.Progress = load.AllowActivation ? 1 : SceneLoad.ReadyProgress;
         if (!load.IsDone)
             return;

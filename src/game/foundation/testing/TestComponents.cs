@@ -37,5 +37,5 @@ public sealed class TestBuff : Component
 /// <summary>Shows its sprite's material at full width.</summary>
 public sealed class TestMaterial : Component
 {
-    protected override void Started() => Require<SpriteRenderer>().SetFloat("_Width", 1);
+    protected override void Started() => Require<SpriteRenderer>().Material?.SetFloat("_Width", 1);
 }

@@ -44,7 +44,7 @@ public static partial class GameUtils
     public static string GetDifficultyStr(int difficulty) => DifficultyNames.ElementAtOrDefault(difficulty) ?? "";
 
     /// <summary>In seconds; 0 when nothing is playing.</summary>
-    public static float GetCurrentAnimationDuration(Animator? animator) => animator?.Duration ?? 0;
+    public static float GetCurrentAnimationDuration(Animator? animator) => animator?.CurrentLength ?? 0;
 
     public static void ShuffleList<T>(IList<T> list)
     {

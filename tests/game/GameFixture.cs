@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The real game for one test: seeded, with saves of its own, standing on the title screen with the statement already seen.
+/// Disposing it fails the test on any logged error that was not taken.
+/// </summary>
+public sealed partial class GameFixture : HeadlessGame
+{
+    /// <param name="start">False leaves the start to <see cref="Restart"/>, on an empty save folder.</param>
+    public GameFixture(int seed = 1, bool start = true)
+    {
+        Options = new LaunchOptions(Content, Directory.CreateTempSubdirectory("slingfeather-").FullName) { Seed = seed, Scene = SceneNames.Title };
+        if (!start)
+            return;
+        File.WriteAllText(SaveFile(), $$"""{ "{{TitleEntity.StatementKey}}": true }""");
+        Restart();
+    }
+
+    public static ContentFolder Content { get; } = ContentFolder.Locate() ?? throw new DirectoryNotFoundException("There is no content folder.");
+
+    public LaunchOptions Options { get; }
+
+    public string SaveFile(string file = SaveStore.DefaultFile) => Path.Combine(Options.SaveFolder, file);
+
+    /// <summary>Starts as a new process would, on the same saves. Call <c>Quit</c> first for an orderly end of the old one.</summary>
+    public void Restart(string scene = SceneNames.Title, Func<AppOptions, AppOptions>? adjust = null)
+    {
+        Start(Options with { Scene = scene, Adjust = adjust });
+        StepUntil(() => Scenes.ActiveName == scene);
+        Step();
+    }
+
+    /// <summary>Changes to a scene that has no screens and holds the common managers and these objects, given as JSON.</summary>
+    public void EnterSandbox(params string[] objects)
+    {
+        SkrinStatic.CloseAll();
+        var children = string.Join(',', objects.Prepend("""{ "base": "Prefabs/Base/Managers" }"""));
+        Scenes.Load(Resources.ParseTemplate($$"""{ "children": [{{children}}] }""", "Sandbox"));
+        Step();
+    }
+
+    /// <summary>Copies a template into the scene: the one at a resource path, or one written out as JSON.</summary>
+    public SceneObject Spawn(string template, Vector2? position = null)
+    {
+        var original = template.TrimStart().StartsWith('{') ? Resources.ParseTemplate(template) : Resources.Load<SceneObject>(template);
+        return original.CopyAt(position ?? original.Position);
+    }
+
+    public void StepUntil(Func<bool> condition, float limitSeconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryStepUntil(condition, limitSeconds))
+            Assert.Fail($"After {limitSeconds} s it is still not so that {what}.\n{string.Join('\n', TakeErrors().Distinct())}");
+    }
+
+    /// <summary>Clicks with the pointer, and fails if a player could not.</summary>
+    public void Click(Widget widget) => Assert.True(TryClick(widget), $"{widget} cannot be clicked.");
+
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    public List<string> TakeErrors()
+    {
+        List<string> taken = [.. Errors];
+        Errors.Clear();
+        return taken;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(Options.SaveFolder, recursive: true);
+        if (Errors.Count > 0)
+            Assert.Fail($"Errors were logged:\n{string.Join('\n', Errors.Distinct().Take(10))}");
+    }
+}
