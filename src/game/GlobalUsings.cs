@@ -47,7 +47,6 @@ global using Game;
 global using Game.Constant;
 global using Game.Controller;
 global using Game.Entity;
-global using Game.Enum;
 global using Game.Manager;
 global using Game.Util;
 global using Level.Static;
