@@ -27,7 +27,7 @@ public abstract partial class BirdEntity
             return;
         _returnToIdle = Tween.Delay(this, GameUtils.GetCurrentAnimationDuration(animator), () =>
         {
-            if (animator.CurrentName == animationName)
+            if (animator.State == animationName)
                 PlayIdleAnimation();
         }).InRealTime();
     }

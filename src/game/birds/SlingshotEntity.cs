@@ -6,6 +6,9 @@ public sealed class SlingshotEntity : Component
     private const float BandInset = 0.1f;
     private const float BandDrop = 0.2f;
     private const float AimLengthPerPull = 1.5f;
+    private const float TwangSeconds = 0.6f;
+
+    private static readonly Vector2 TwangScale = new(0, -3);
 
     public LineRenderer leftLine = null!;
     public LineRenderer rightLine = null!;
@@ -29,6 +32,12 @@ public sealed class SlingshotEntity : Component
 
     /// <summary>The slack band, shown while nobody pulls.</summary>
     public SceneObject? restingBand;
+
+    public AudioClip? pullSound;
+    public List<AudioClip> releaseSoundList = [];
+
+    private bool _isPulled;
+    private Tween? _twang;
 
     public void DrawLine()
     {
@@ -79,5 +88,17 @@ public sealed class SlingshotEntity : Component
         leftLine.Enabled = rightLine.Enabled = aimLine.Enabled = isPulled;
         pouch?.SetActive(isPulled);
         restingBand?.SetActive(!isPulled);
+        if (isPulled == _isPulled)
+            return;
+
+        _isPulled = isPulled;
+        _twang?.Complete();
+        if (isPulled)
+        {
+            AudioManager.Instance.PlayOneShot(pullSound);
+            return;
+        }
+        AudioManager.Instance.PlayOneShot(releaseSoundList);
+        _twang = restingBand?.PunchScale(TwangScale, TwangSeconds, swings: 7);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class BirdPowerEntity
 
         volume.colorCurves.IsActive = true;
         Cameras.virtualCameraConfine.Shape = cameraDefaultCollider.IfAlive();
-        Cameras.virtualCamera.Size = AttackViewSize;
+        Cameras.virtualCamera.OrthographicSize = AttackViewSize;
         dissolve.SetFloat(Twirl, 0);
         dissolve.TweenFloat(Dissolve, 1, ReturnSeconds, this);
     }
@@ -99,13 +99,13 @@ public sealed partial class BirdPowerEntity
     private void UpdateCamera()
     {
         var view = Cameras.virtualCamera;
-        Ramp(CloseUpSeconds, share => view.Size = float.Lerp(cameraDefaultSize, CloseUpSize, share * CloseUpSeconds))
-            .OnComplete(() => view.Size = CloseUpSize);
+        Ramp(CloseUpSeconds, share => view.OrthographicSize = float.Lerp(cameraDefaultSize, CloseUpSize, share * CloseUpSeconds))
+            .OnComplete(() => view.OrthographicSize = CloseUpSize);
     }
 
     /// <summary>Draws part of the way back from the close-up.</summary>
     private void UpdateCamera1() =>
-        Ramp(BeatSeconds, share => Cameras.virtualCamera.Size = float.Lerp(CloseUpSize, cameraDefaultSize, 2 * share * BeatSeconds));
+        Ramp(BeatSeconds, share => Cameras.virtualCamera.OrthographicSize = float.Lerp(CloseUpSize, cameraDefaultSize, 2 * share * BeatSeconds));
 
     private void ShowFullEffect()
     {

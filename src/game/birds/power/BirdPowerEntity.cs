@@ -48,7 +48,7 @@ public sealed partial class BirdPowerEntity : Component
         birdEntity.PushGravity(GravityKey, GravityPriority, 0, 0);
         (Object.Rotation, birdEntity.Rigidbody.Velocity, birdEntity.Rigidbody.AngularVelocity) = (0, Vector2.Zero, 0);
         _collider2D.Enabled = false;
-        (cameraDefaultCollider, cameraDefaultSize) = (Cameras.virtualCameraConfine.Shape, Cameras.virtualCamera.Size);
+        (cameraDefaultCollider, cameraDefaultSize) = (Cameras.virtualCameraConfine.Shape, Cameras.virtualCamera.OrthographicSize);
         Run(PowerAttack());
     }
 
@@ -80,7 +80,7 @@ public sealed partial class BirdPowerEntity : Component
     public Tween TweenCameraSize(float size, float seconds)
     {
         var view = Cameras.virtualCamera;
-        return Tween.To(this, () => view.Size, value => view.Size = value, size, seconds);
+        return Tween.To(this, () => view.OrthographicSize, value => view.OrthographicSize = value, size, seconds);
     }
 
     protected override void Created() => (birdEntity, _collider2D) = (Require<BirdEntity>(), Require<Collider>());
