@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>Keeps Raylib's chatter off the console, and catches the one failure that it does not survive.</summary>
+internal static unsafe class NativeLog
+{
+    /// <summary>Such as a shader compiler's message.</summary>
+    public static string LastWarning { get; private set; } = "";
+
+    public static void Install()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Receive);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Receive(int level, sbyte* format, sbyte* arguments)
+    {
+        var pattern = new string(format);
+        if (pattern.Contains("Compile error"))
+            LastWarning = Logging.GetLogMessage((nint)format, (nint)arguments).ReplaceLineEndings(" ");
+
+        // Raylib would go on without a window and crash, and no exception can pass through it.
+        if (pattern.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine(pattern.EndsWith("Window", StringComparison.Ordinal)
+                ? "Slingfeather cannot open its window: it needs OpenGL 3.3 (on Debian, libgl1 and libgl1-mesa-dri)."
+                : "Slingfeather cannot open its window: there is no display. Start it from a desktop, or set DISPLAY.");
+            Environment.Exit(1);
+        }
+    }
+}

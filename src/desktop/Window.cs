@@ -1,0 +1,99 @@
+using Raylib_cs;
+using Color = Engine.Color;
+
+namespace Desktop;
+
+/// <summary>The native window. It shows whichever game the engine is running; there can be one at a time.</summary>
+public sealed class Window : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private const string Title = "Slingfeather 飞羽弹弓";
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
+
+    private readonly Rasterizer _rasterizer = new();
+    private readonly SpriteCache _sprites;
+    private readonly GpuCanvas _canvas;
+    private Devices? _devices;
+
+    /// <summary>Where there is no display, this says so and ends the process.</summary>
+    public Window(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        NativeLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _sprites = new SpriteCache(_rasterizer);
+        _canvas = new GpuCanvas(_sprites);
+    }
+
+    public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    /// <summary>The player has asked the system to close it.</summary>
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>Prepares the running game's shaders, and its sprites in the background, so that none hitches at first sight.</summary>
+    public void Warm()
+    {
+        var folder = Resources.Folder;
+        _rasterizer.Warm(folder.Files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal)).Select(folder.FullPath));
+        _canvas.WarmShaders();
+    }
+
+    /// <summary>Tells the engine the window's size and what the player has done since the last frame.</summary>
+    public void ReportInput()
+    {
+        App.ScreenSize = Size;
+        (_devices ??= new Devices()).Report();
+    }
+
+    /// <summary>Shows the game as it stands, at once.</summary>
+    public void Draw()
+    {
+        Display.Draw(_canvas);
+        DrawCursor();
+        _canvas.EndFrame();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the game as it stands into a PNG file, without the cursor.</summary>
+    public void Capture(string file)
+    {
+        _sprites.NeverStandsIn = true;
+        Display.Draw(_canvas);
+        _canvas.EndFrame();
+        _sprites.NeverStandsIn = false;
+
+        var image = Raylib.LoadImageFromScreen();
+        bool isSaved = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        if (!isSaved)
+            throw new IOException($"{file} cannot be written.");
+    }
+
+    public void Dispose()
+    {
+        _rasterizer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawCursor()
+    {
+        var image = Cursor.Image;
+        if (image is null && Raylib.IsCursorHidden())
+            Raylib.ShowCursor();
+        else if (image is not null && !Raylib.IsCursorHidden())
+            Raylib.HideCursor();
+        if (image is null || !Raylib.IsCursorOnScreen())
+            return;
+
+        var scale = Math.Max(Size.Y / DefaultHeight, 1);
+        _canvas.Transform = Matrix3x2.CreateTranslation(Raylib.GetMousePosition());
+        _canvas.Material = null;
+        _canvas.Draw(image, image.AreaAt(image.PixelSize * scale), Color.White);
+    }
+}

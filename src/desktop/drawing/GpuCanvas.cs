@@ -1,0 +1,129 @@
+using Raylib_cs;
+using Color = Engine.Color;
+using Material = Engine.Material;
+using Shader = Engine.Shader;
+
+namespace Desktop;
+
+/// <summary>Draws the engine's quads through Raylib's batch, with premultiplied alpha throughout.</summary>
+internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
+{
+    private const float Slack = 0.01f;
+
+    private readonly SurfaceCache _surfaces = new();
+    private readonly Dictionary<string, ShaderProgram> _programs = [];
+    private Material? _appliedMaterial;
+    private bool _isOnWindow;
+
+    /// <summary>Draws once with every shader, because drivers put off compiling until then.</summary>
+    public void WarmShaders()
+    {
+        Begin(null, Color.Black);
+        foreach (var shader in ShaderProgram.AllShaders())
+        {
+            Material = new Material { shader = shader };
+            Fill(new Bounds(Vector2.Zero, Vector2.One), Color.Black);
+        }
+        EndFrame();
+    }
+
+    public void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        sprites.EndFrame();
+        _surfaces.EndFrame();
+    }
+
+    protected override void SetTarget(RenderTexture? target, Color background)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _isOnWindow = target is null;
+        Rlgl.EnableFramebuffer(target is null ? 0 : _surfaces.FramebufferOf(target));
+        Rlgl.Viewport(0, 0, (int)Size.X, (int)Size.Y);
+
+        // OpenGL counts rows upwards. A render texture is drawn upside down, so that it then reads like any other picture.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Size.X, _isOnWindow ? Size.Y : 0, _isOnWindow ? 0 : Size.Y, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(Premultiplied(background));
+        Apply(null);
+    }
+
+    protected override void SetClip(Bounds pixels)
+    {
+        var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)min.X, (int)(_isOnWindow ? Size.Y - max.Y : min.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    protected override void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad)
+    {
+        var wrap = picture is Sprite ? WrapFor(quad) : Wrap.Clamp;
+        var id = picture switch
+        {
+            Sprite sprite => sprites.TextureOf(sprite, picturePixels, wrap),
+            Bitmap bitmap => _surfaces.TextureOf(bitmap),
+            RenderTexture target => _surfaces.TextureOf(target),
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+        if (id is null)
+            return;
+        if (Material != _appliedMaterial)
+            Apply(Material);
+
+        // A pixel of clear margin smooths the slanting edges of a picture that fills its frame.
+        var growth = wrap == Wrap.Clear ? 2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1) : 0;
+        var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
+
+        Rlgl.CheckRenderBatchLimit(quad.Length);
+        Rlgl.SetTexture(id.Value);
+        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        foreach (var corner in quad)
+        {
+            var (position, uv) = (Vector2.Lerp(corner.Position, middle, -growth), Vector2.Lerp(corner.Uv, middleUv, -growth));
+            var color = Premultiplied(corner.Color);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex3f(position.X, position.Y, -0.5f);
+        }
+        Rlgl.End();
+    }
+
+    private static Wrap WrapFor(ReadOnlySpan<Vertex> quad)
+    {
+        foreach (var corner in quad)
+        {
+            if (corner.Uv is { X: < -Slack or > 1 + Slack } or { Y: < -Slack or > 1 + Slack })
+                return Wrap.Repeat;
+        }
+        var side = Vector2.Abs(quad[1].Position - quad[0].Position);
+        var isWhole = quad[0].Uv == Vector2.Zero && quad[2].Uv == Vector2.One;
+        return isWhole && side is { X: > Slack, Y: > Slack } ? Wrap.Clear : Wrap.Clamp;
+    }
+
+    private static Raylib_cs.Color Premultiplied(Color color)
+    {
+        var clamped = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
+        var bytes = Vector4.Round(clamped with { W = 1 } * clamped.W * byte.MaxValue);
+        return new Raylib_cs.Color((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+    }
+
+    private void Apply(Material? material)
+    {
+        _appliedMaterial = material;
+        Rlgl.SetBlendMode(material?.blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        if (material?.shader is { } shader)
+            ProgramOf(shader).Use(material, Size);
+        else
+            Raylib.EndShaderMode();
+    }
+
+    private ShaderProgram ProgramOf(Shader shader) =>
+        _programs.TryGetValue(shader.Path, out var program) ? program : _programs[shader.Path] = new ShaderProgram(shader);
+}

@@ -1,0 +1,67 @@
+using Raylib_cs;
+using Material = Engine.Material;
+using Shader = Engine.Shader;
+
+namespace Desktop;
+
+/// <summary>A compiled shader. It remembers its parameters, so that materials with equal values share a batch.</summary>
+internal sealed class ShaderProgram
+{
+    private const string CommonPath = "Materials/Shaders/Common";
+
+    private readonly Uniform[] _floats;
+    private readonly Uniform[] _colors;
+    private readonly Uniform _time;
+    private readonly Uniform _targetSize;
+
+    /// <summary>One that does not compile is reported, and draws pictures as they are.</summary>
+    public ShaderProgram(Shader shader)
+    {
+        Native = Raylib.LoadShaderFromMemory(null, $"{Resources.Load<Shader>(CommonPath).Source}\n#line 1\n{shader.Source}");
+        if (Native.Id == 0 || Native.Id == Rlgl.GetShaderIdDefault())
+        {
+            Resources.Report(new ContentFault(shader.Path + ".glsl", "", $"it does not compile: {NativeLog.LastWarning}"));
+            Native = Plain;
+        }
+        _floats = [.. shader.FloatNames.Select(name => new Uniform(Native, name, ShaderUniformDataType.Float))];
+        _colors = [.. shader.ColorNames.Select(name => new Uniform(Native, name, ShaderUniformDataType.Vec4))];
+        _time = new Uniform(Native, "time", ShaderUniformDataType.Float);
+        _targetSize = new Uniform(Native, "targetSize", ShaderUniformDataType.Vec2);
+    }
+
+    public static unsafe Raylib_cs.Shader Plain => new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+
+    public Raylib_cs.Shader Native { get; }
+
+    public static IEnumerable<Shader> AllShaders() => Resources.LoadAll<Shader>("Materials").Where(shader => shader.Path != CommonPath);
+
+    public void Use(Material material, Vector2 targetSize)
+    {
+        Raylib.BeginShaderMode(Native);
+        _time.Set(new Vector4(Clock.Time));
+        _targetSize.Set(new Vector4(targetSize, 0, 0));
+        foreach (var uniform in _floats)
+            uniform.Set(new Vector4(material.GetFloat(uniform.Name)));
+        foreach (var uniform in _colors)
+        {
+            var (red, green, blue, alpha) = material.GetColor(uniform.Name);
+            uniform.Set(new Vector4(red, green, blue, alpha));
+        }
+    }
+
+    private sealed class Uniform(Raylib_cs.Shader shader, string name, ShaderUniformDataType type)
+    {
+        private readonly int _location = Raylib.GetShaderLocation(shader, name);
+        private Vector4 _value;
+
+        public string Name => name;
+
+        public void Set(Vector4 value)
+        {
+            if (_location < 0 || value == _value)
+                return;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(shader, _location, _value = value, type);
+        }
+    }
+}
