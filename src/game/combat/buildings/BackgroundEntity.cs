@@ -21,7 +21,7 @@ public sealed class BackgroundEntity : Component
     {
         var material = Resources.Load<Material>(DarkenMaterialPath);
         foreach (var item in backgroundItemList)
-            item.Require<SpriteRenderer>().Material = material;
+            item.Require<Renderer>().Material = material;
 
         // An earlier change must neither fight this one nor put the materials back in the middle of it.
         Tween.KillAll(this);
@@ -31,12 +31,12 @@ public sealed class BackgroundEntity : Component
     public void ResetMaterial()
     {
         foreach (var (item, material) in backgroundItemList.Zip(backgroundDefaultMaterialList))
-            item.Require<SpriteRenderer>().Material = material;
+            item.Require<Renderer>().Material = material;
     }
 
     protected override void Created()
     {
         backgroundItemList = Object.GetAllInChildren<BackgroundItemEntity>();
-        backgroundDefaultMaterialList = backgroundItemList.ConvertAll(item => item.Require<SpriteRenderer>().Material);
+        backgroundDefaultMaterialList = backgroundItemList.ConvertAll(item => item.Require<Renderer>().Material);
     }
 }
