@@ -48,7 +48,7 @@ public sealed partial class LevelAssetManager
         activePropRangeObj.SetActive(true);
         skillRangeObj.SetActive(false);
         SetRange(RangeType.ActiveProp, activePropEntity.Range(), AimingFadeSeconds);
-        Background?.Darken(AimingBrightness, AimingFadeSeconds, null);
+        Background?.Darken(AimingBrightness, AimingFadeSeconds);
         SkrinConstant.PropSkillBox?.OpenSpeedDownBox();
     }
 

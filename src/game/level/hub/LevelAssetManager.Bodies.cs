@@ -61,14 +61,15 @@ public sealed partial class LevelAssetManager
 
         var material = specialType switch
         {
-            1 => strengthMaterial,
-            2 => lockMaterial,
-            3 => reverseMaterial,
-            4 => floatingMaterial,
+            SpecialTypes.Heavy => strengthMaterial,
+            SpecialTypes.Static => lockMaterial,
+            SpecialTypes.ReverseGravity => reverseMaterial,
+            SpecialTypes.Weightless => floatingMaterial,
             _ => defaultBodyMaterial,
         };
-        foreach (var sprite in body.Object.GetAllInChildren<SpriteRenderer>())
-            sprite.Material = material;
+        var pictures = LayoutFade.PicturesOf(body.Object);
+        var sprites = pictures.FindAll(picture => picture is SpriteRenderer);
+        (sprites.Count > 0 ? sprites : pictures).ForEach(picture => picture.Material = material);
     }
 
     public void DestroyNullBuilding() => buildingList.RemoveAll(building => !building.IsAlive());

@@ -12,7 +12,7 @@ public sealed partial class LevelAssetManager
     private bool CanActInFlight => !Common.disableOperation && turnEntity.currentStage == GameStageEnum.Launch;
 
     /// <summary>Whether the pointer is over the field, and not over a screen.</summary>
-    public bool CheckClickPosition() => !Stage.IsTouchOnUI;
+    public bool CheckClickPosition() => !UiRoot.IsPointerOver;
 
     /// <summary>Advances the stage of the turn by one frame of pointer input.</summary>
     public void MouseCheck()

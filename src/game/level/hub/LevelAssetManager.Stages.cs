@@ -90,7 +90,7 @@ public sealed partial class LevelAssetManager
     {
         yield return Wait.Seconds(FollowDelaySeconds);
         if (currentAssets.Bird is { } bird)
-            Cameras.virtualCamera.follow = bird.Object;
+            Cameras.virtualCamera.Follow = bird.Object;
     }
 
     /// <summary>Ends the flight, unless the bird refuses to die yet.</summary>

@@ -119,7 +119,7 @@ public sealed partial class LevelAssetManager
     private void TakeOutOfPlay(BaseBody body)
     {
         SetColliders(body, false);
-        GameUtils.CreateEffect(showParticleEffect, body.Position, 0, 1);
+        GameUtils.CreateEffect(showParticleEffect, body.Position);
     }
 
     private List<BaseBody> LiveBodies() => [.. buildingList.Concat<BaseBody>(pigList).Where(body => body.IsAlive())];

@@ -9,7 +9,7 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
 
     public CurrentAssetsEntity currentAssets = new();
     public TestModeEntity testMode = new();
-    public PolygonCollider? virtualCameraBoundary;
+    public Collider? virtualCameraBoundary;
     public PhysicsMaterial? staticBuildingMaterial;
 
     public SceneObject backgroundTransform = null!;
@@ -37,7 +37,7 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     private static CameraManager Cameras => CameraManager.Instance;
     private static GameMainBoxEntity? Hud => SkrinConstant.GameMainBox;
     private static AreaCurrentData RunRecord => SaveDataConstant.AreaCurrentData;
-    private static Vector2 PointerInWorld => Cameras.mainCamera.ScreenToWorld(Input.PointerPosition);
+    private static Vector2 PointerInWorld => Cameras.mainCamera.PointerInWorld;
 
     private Vector2 SlingshotCenter => slingshotEntity.centerTransform.Position;
 
@@ -85,7 +85,7 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     public IEnumerable<Wait> InitMoveCamera()
     {
         Common.disableOperation = Common.disableDamage = Cameras.disabledDrag = true;
-        Cameras.virtualCameraConfine.boundingShape = virtualCameraBoundary;
+        Cameras.virtualCameraConfine.Shape = virtualCameraBoundary;
         Cameras.virtualCamera.Object.TweenPosition(SlingshotCenter - QueueDirection * IntroLookAhead, IntroMoveSeconds);
         yield return Wait.Seconds(IntroSeconds);
 

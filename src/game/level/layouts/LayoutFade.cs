@@ -8,14 +8,17 @@ public static class LayoutFade
     /// <summary>1 shows a renderer with a dissolve material, and 0 hides it.</summary>
     private const string DissolveValue = "_DissolveValue";
 
-    private static readonly string[] DissolvingNames =
-        ["Sprite-Lit-Default", "Normal", "Lock", "Strength", "Reverse", "Floating", "ShowDissolve"];
+    private static readonly string[] DissolvingNames = ["Default", "Normal", "Lock", "Strength", "Reverse", "Floating", "ShowDissolve"];
 
     public static bool CanDissolve(string materialName) => DissolvingNames.Any(materialName.Contains);
 
+    /// <summary>The sprites and shapes of a piece, without its lines and particles.</summary>
+    public static List<Renderer> PicturesOf(SceneObject piece) =>
+        piece.GetAllInChildren<Renderer>().FindAll(renderer => renderer is SpriteRenderer or SpriteShapeRenderer);
+
     public static void Out(SceneObject piece, Material dissolve)
     {
-        foreach (var renderer in piece.GetAllInChildren<SpriteRenderer>())
+        foreach (var renderer in PicturesOf(piece))
         {
             if (CanDissolve(renderer.Material.Name))
                 Dissolve(renderer, dissolve, from: 1, to: 0);
@@ -26,7 +29,7 @@ public static class LayoutFade
 
     public static void In(SceneObject piece, Material dissolve)
     {
-        foreach (var renderer in piece.GetAllInChildren<SpriteRenderer>())
+        foreach (var renderer in PicturesOf(piece))
         {
             var own = renderer.Material;
             if (!CanDissolve(own.Name))
@@ -39,19 +42,18 @@ public static class LayoutFade
         }
     }
 
-    public static void FadeOut(SpriteRenderer renderer) => renderer.TweenColor(renderer.Color.WithAlpha(0), Seconds);
+    public static void FadeOut(Renderer renderer) => renderer.TweenAlpha(0, Seconds);
 
-    public static void FadeIn(SpriteRenderer renderer)
+    public static void FadeIn(Renderer renderer)
     {
-        var full = renderer.Color;
-        renderer.Color = full.WithAlpha(0);
-        renderer.TweenColor(full, Seconds);
+        renderer.TweenAlpha(renderer.Alpha, Seconds);
+        renderer.Alpha = 0;
     }
 
     private static void Dissolve(Renderer renderer, Material dissolve, float from, float to)
     {
         renderer.Material = dissolve;
-        renderer.SetFloat(DissolveValue, from);
+        renderer.Material.SetFloat(DissolveValue, from);
         renderer.TweenFloat(DissolveValue, to, Seconds);
     }
 }

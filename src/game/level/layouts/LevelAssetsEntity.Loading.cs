@@ -96,7 +96,7 @@ public sealed partial class LevelAssetsEntity
     {
         if (Hub.Background?.Object is not { } background)
             return;
-        background.GetAllInChildren<SpriteRenderer>().ForEach(LayoutFade.FadeOut);
+        LayoutFade.PicturesOf(background).ForEach(LayoutFade.FadeOut);
         background.TweenPosition(Vectors.Left * BackgroundSlide, LayoutFade.Seconds);
         background.TweenScale(new Vector2(BackgroundSlideScale), LayoutFade.Seconds);
         Tween.Delay(background, LayoutFade.Seconds, background.Destroy).InRealTime();
@@ -106,7 +106,7 @@ public sealed partial class LevelAssetsEntity
     public void LoadBackground(BackgroundEntity backgroundEntity)
     {
         var background = backgroundEntity.Object.Copy(Hub.backgroundTransform);
-        background.GetAllInChildren<SpriteRenderer>().ForEach(LayoutFade.FadeIn);
+        LayoutFade.PicturesOf(background).ForEach(LayoutFade.FadeIn);
         background.Position = Vectors.Right * BackgroundSlide;
         background.LocalScale = new Vector2(BackgroundSlideScale);
         background.TweenPosition(Vector2.Zero, LayoutFade.Seconds);
