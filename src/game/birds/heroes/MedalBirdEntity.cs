@@ -10,7 +10,7 @@ public abstract class MedalBirdEntity : BirdEntity
     public BirdPowerEntity Power => _powerEntity!;
 
     /// <summary>The player's quality setting allows the birds' extra looks.</summary>
-    protected static bool ShowsExtras => !GameMenuData.Instance.lowMode2;
+    protected static bool ShowsExtras => !SaveDataConstant.GameMenuData.lowMode2;
 
     /// <summary>Enters power mode and runs the attack, unless it is running already. Both end with the flight.</summary>
     public void StartPower(bool isPlus)

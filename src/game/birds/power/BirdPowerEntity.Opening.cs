@@ -40,7 +40,7 @@ public sealed partial class BirdPowerEntity
         Cameras.virtualCameraConfine.Shape = null;
         yield return Wait.Seconds(VanishDelay + VanishSeconds);
 
-        if (!GameMenuData.Instance.lowMode2)
+        if (!SaveDataConstant.GameMenuData.lowMode2)
         {
             yellowLightningEffectPrefab?.CopyAt(Position);
             cameraLightningObj = cameraLightningPrefab?.Copy(Cameras.virtualCamera.Object);

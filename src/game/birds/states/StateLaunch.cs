@@ -26,7 +26,7 @@ public sealed class StateLaunch : AbstractBirdState
         bird.Rigidbody.Velocity = (SlingshotCentre - PullPoint) * bird.attr.speed;
         FlightHooks.OnLaunchStart();
 
-        if (GameMenuData.Instance.displayRange && bird.stateType == BirdState.Launch)
+        if (SaveDataConstant.GameMenuData.displayRange && bird.stateType == BirdState.Launch)
         {
             Hub.skillRangeObj.SetActive(true);
             Hub.skillRangeObj.LocalScale = Vector2.Zero;

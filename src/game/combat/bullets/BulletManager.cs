@@ -23,9 +23,9 @@ public sealed class BulletManager : Singleton<BulletManager>
         if (bulletAttr.bulletPrefab is not { } template)
             return null;
         var id = AutoIdEntity.GetId(template);
-        if (id != 0 && !bulletPoolDic.ContainsKey(id))
+        if (id != AutoIdEntity.NotPooled && !bulletPoolDic.ContainsKey(id))
             InitPool(template);
-        var bullet = id == 0 ? template.Copy().Require<BulletEntity>() : bulletPoolDic[id].Get();
+        var bullet = id == AutoIdEntity.NotPooled ? template.Copy().Require<BulletEntity>() : bulletPoolDic[id].Get();
         bullet.attr = new BulletAttr(bulletAttr);
         return bullet;
     }
