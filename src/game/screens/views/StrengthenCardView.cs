@@ -22,6 +22,7 @@ public sealed class StrengthenCardView(Panel card)
     public void Clear(string level = "", string title = "", string desc = "")
     {
         Level.Text = level;
+        card["tag"].Visible = level != "";
         card.Get<Label>("title").Text = title;
         card.Get<Label>("desc").Text = desc;
         card.Get<Picture>("icon").Path = "";
@@ -39,7 +40,8 @@ public sealed class StrengthenCardView(Panel card)
         card.SetIconAndTitle(config, config.title);
         StrengthenItems.ShowFrame(card, config.type, isEvolution);
 
-        foreach (var partner in partners ?? [.. GetStrengthenRelyList(config), .. GetStrengthenBeRelyList(config)])
+        // Two upgrades that need each other would otherwise be listed twice.
+        foreach (var partner in (partners ?? [.. GetStrengthenRelyList(config), .. GetStrengthenBeRelyList(config)]).Distinct())
             StrengthenItems.AddIcon(Partners, partner, "StrengthenEvolveIconItem");
         foreach (var value in config.valueList)
         {

@@ -1,0 +1,19 @@
+namespace Skrin.Entity.UI;
+
+/// <summary>A box that is open exactly while an offer is, and so must not ignore a request that comes during its transition.</summary>
+public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(component)
+{
+    protected static StrengthenManager Upgrades => StrengthenManager.Instance;
+
+    public override void Open(Action? callback = null)
+    {
+        FinishTransition();
+        base.Open(callback);
+    }
+
+    public override void Close(Action? callback = null)
+    {
+        FinishTransition();
+        base.Close(callback);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Skrin.Entity.UI.Handbook;
+
+/// <summary>Every upgrade of the game, by bird, at a level that the reader picks. It stays as it was left between visits.</summary>
+public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultComponentEntity(component)
+{
+    private readonly StrengthenCardView _card = new(component.Get<Panel>("item/strengthen"));
+    private readonly ListView _birdList = component.Get<ListView>("birdList");
+    private int _currentBirdId = StrengthenConfig.AnyBird;
+    private StrengthenConfig? _currentStrengthen;
+
+    /// <summary>The level from which the card shows the step up.</summary>
+    private int _currentLevel;
+
+    private bool _currentPlus;
+
+    public override void Start()
+    {
+        base.Start();
+        SkrinConstant.HandbookBox?.StrengthenHandbookBox = this;
+        component["item/plus"].Clicked = TogglePlus;
+        component["item/add"].Clicked = () => StepLevel(+1);
+        component["item/sub"].Clicked = () => StepLevel(-1);
+
+        _birdList.ReleaseAll();
+        AddTab(StrengthenConfig.AnyBird, "通用", "Sprites/Strengthen/Egg");
+        foreach (var hero in Resources.LoadAll<HeroConfig>("Configs/Hero"))
+        {
+            var bird = LevelCommonStatic.GetBird(hero.id);
+            AddTab(hero.id, bird.title, SkrinStatic.GetIcon(bird));
+        }
+        _birdList.SelectedIndex = 0;
+        UpdateCurrentList();
+    }
+
+    /// <summary>Lists the current bird's upgrades and shows the first of them, attribute upgrades before skill upgrades.</summary>
+    public void UpdateCurrentList()
+    {
+        var firstAttr = Fill("attrList", StrengthenType.Attr);
+        var firstSkill = Fill("skillList", StrengthenType.Skill);
+        UpdateItem(firstAttr ?? firstSkill);
+    }
+
+    public void UpdateItem(StrengthenConfig? strengthenConfig)
+    {
+        _currentStrengthen = strengthenConfig;
+        component["hint"].Visible = strengthenConfig is null;
+        if (strengthenConfig is null)
+            _card.Clear();
+        else if (_currentPlus && strengthenConfig.type == StrengthenType.Skill)
+            _card.Show(strengthenConfig, StrengthenConfig.MaxLevel);
+        else
+            _card.Show(strengthenConfig, _currentLevel);
+    }
+
+    private void AddTab(int birdId, string title, string icon)
+    {
+        var index = _birdList.ItemCount;
+        var tab = _birdList.AddItem<Button>("SelectHeroButton");
+        tab.Title = title;
+        tab.Get<Image>("icon").Path = icon;
+        tab["lock"].Visible = false;
+        tab.Clicked = () =>
+        {
+            (_currentBirdId, _birdList.SelectedIndex) = (birdId, index);
+            UpdateCurrentList();
+        };
+    }
+
+    /// <returns>The first upgrade listed, if there is any.</returns>
+    private StrengthenConfig? Fill(string listName, StrengthenType type)
+    {
+        var list = component.Get<ListView>(listName);
+        var configs = LevelCommonStatic.GetStrengthenConfigList((int)type, _currentBirdId);
+        list.ReleaseAll();
+        foreach (var config in configs)
+            StrengthenItems.AddButton(list, config).Clicked = () => UpdateItem(config);
+        return configs.FirstOrDefault();
+    }
+
+    private void TogglePlus()
+    {
+        _currentPlus = !_currentPlus;
+        component["item/add"].Enabled = component["item/sub"].Enabled = !_currentPlus;
+        UpdateItem(_currentStrengthen);
+    }
+
+    private void StepLevel(int step)
+    {
+        _currentLevel = Math.Clamp(_currentLevel + step, 0, StrengthenConfig.MaxLevel - 1);
+        UpdateItem(_currentStrengthen);
+    }
+}
