@@ -25,7 +25,7 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
         AddTab(StrengthenConfig.AnyBird, "通用", "Sprites/Strengthen/Egg");
         foreach (var hero in Resources.LoadAll<HeroConfig>("Configs/Hero"))
         {
-            var bird = LevelCommonStatic.GetBird(hero.id);
+            var bird = LevelCommonStatic.birdPrefabDic[hero.id].Require<BirdEntity>();
             AddTab(hero.id, bird.title, SkrinStatic.GetIcon(bird));
         }
         _birdList.SelectedIndex = 0;
