@@ -24,7 +24,7 @@ public static partial class SkrinUtils
     {
         var title = layout.mapItemData.title ?? "";
         com.Get<Label>("authorText").Set("text", string.IsNullOrEmpty(layout.authorText) ? "匿名" : layout.authorText);
-        com.Get<Picture>("authorIcon").Path = GetAuthorIcon(layout.authorText);
+        com.Get<Image>("authorIcon").Path = GetAuthorIcon(layout.authorText);
         com.Get<Label>("mapText").Set("text", title.Contains(UntitledMark) ? "" : title);
     }
 
@@ -35,7 +35,7 @@ public static partial class SkrinUtils
     /// <summary>Fills the picture "icon" and the label "title", which most items have.</summary>
     public static void SetIconAndTitle(this Panel item, object subject, string title)
     {
-        item.Get<Picture>("icon").Path = SkrinStatic.GetIcon(subject);
+        item.Get<Image>("icon").Path = SkrinStatic.GetIcon(subject);
         item.Get<Label>("title").Text = title;
     }
 

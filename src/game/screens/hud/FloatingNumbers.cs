@@ -27,7 +27,7 @@ public sealed class ScoreBoxEntity : PoolComponentEntity
         if (!isOpen || SaveDataConstant.GameMenuData is not { lowMode2: false, displayScore: true })
             return;
         var item = Get(position);
-        item.Get<Picture>("icon").Path = icon;
+        item.Get<Image>("icon").Path = icon;
         item.GetTransition("t0").Play(() => Release(item));
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
     public void UpdateScore()
     {
         ShowScores(Hub?.score ?? 0, Hub?.shopScore ?? 0);
-        component.Get<Picture>("streakIcon").Path =
+        component.Get<Image>("streakIcon").Path =
             Run.loseStreak > 0 ? "Sprites/Streak/2" : Run.winStreak > 0 ? "Sprites/Streak/1" : "Sprites/Streak/0";
         component.Get<Label>("streakRound").Text = (Run.winStreak + Run.loseStreak).ToString();
     }

@@ -91,7 +91,7 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
         var (item, shown) = (ItemOf(slot), FaceOf(slot));
         foreach (var face in Faces)
             item[face].Visible = face == shown;
-        item.Get<Picture>($"{shown}/icon").Path = slot.icon;
+        item.Get<Image>($"{shown}/icon").Path = slot.icon;
         item.Get<Label>($"{shown}/text").Set("title", slot.title).Set("value", Math.Abs(slot.number));
     }
 

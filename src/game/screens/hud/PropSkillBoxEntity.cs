@@ -36,7 +36,7 @@ public sealed class PropSkillBoxEntity(Panel component) : DefaultComponentEntity
         SpeedDown.Visible = true;
         ShowSpeedDown.Play();
         SpeedDown.Get<Label>("title").Text = prop.title;
-        SpeedDown.Get<Picture>("icon").Path = SkrinStatic.GetIcon(prop);
+        SpeedDown.Get<Image>("icon").Path = SkrinStatic.GetIcon(prop);
         UpdateSpeedDownBox(0, FirstAimSeconds);
     }
 

@@ -75,7 +75,7 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
         if (StrengthenManager.Instance.GetStrengthenConfig(upgrade.type, upgrade.definedBirdId, upgrade.id) is not { } config)
             return;
         var row = _itemDic[upgrade] = _list.AddItem("StrengthenDamageItem");
-        row.Get<Picture>("icon").Path = SkrinStatic.GetIcon(config);
+        row.Get<Image>("icon").Path = SkrinStatic.GetIcon(config);
         ShowTallies(row, 0, 0);
 
         // The tallies are still those of the last round: a row that was in view slides out, any other is just not there.

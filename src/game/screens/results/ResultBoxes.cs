@@ -52,7 +52,7 @@ public sealed class Victory2BoxEntity(Panel component) : VictoryBoxEntity(compon
     public void OpenWin(int birdId)
     {
         Open();
-        component.Get<Picture>("icon").Path = $"Sprites/PowerVicory/{birdId}";
-        component.Get<Picture>("icon_").Path = $"Sprites/PowerVicory/{birdId}_";
+        component.Get<Image>("icon").Path = $"Sprites/PowerVicory/{birdId}";
+        component.Get<Image>("icon_").Path = $"Sprites/PowerVicory/{birdId}_";
     }
 }

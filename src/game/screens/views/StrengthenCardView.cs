@@ -1,6 +1,6 @@
 namespace Skrin.View;
 
-/// <summary>One step of an upgrade, in a panel that has the children of the layout "StrengthenCard".</summary>
+/// <summary>One step of an upgrade, in a panel that has the children of the layout "StrengthenButton".</summary>
 public sealed class StrengthenCardView(Panel card)
 {
     /// <summary>The badge, for a screen that has its own word for a step.</summary>
@@ -25,7 +25,7 @@ public sealed class StrengthenCardView(Panel card)
         card["tag"].Visible = level != "";
         card.Get<Label>("title").Text = title;
         card.Get<Label>("desc").Text = desc;
-        card.Get<Picture>("icon").Path = "";
+        card.Get<Image>("icon").Path = "";
         StrengthenItems.ShowFrame(card, StrengthenType.Attr);
         Partners.ReleaseAll();
         Values.ReleaseAll();

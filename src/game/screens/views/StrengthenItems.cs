@@ -21,7 +21,7 @@ public static class StrengthenItems
     public static Panel AddIcon(ListView list, StrengthenConfig config, string layout)
     {
         var item = list.AddItem(layout);
-        item.Get<Picture>("icon").Path = SkrinStatic.GetIcon(config);
+        item.Get<Image>("icon").Path = SkrinStatic.GetIcon(config);
         ShowFrame(item, config.type);
         return item;
     }
