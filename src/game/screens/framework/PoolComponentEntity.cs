@@ -21,6 +21,8 @@ public abstract class PooledBox<TItem>(Panel component) : SkrinComponentEntity(c
 /// <summary>Items that stand in the world, under the scene's object "PoolUI", and move and scale with the camera.</summary>
 public class PoolComponentEntity(Panel component) : PooledBox<SceneObject>(component)
 {
+    protected const float DesignUnitsPerWorldUnit = 40;
+
     private const int ItemSortingOrder = 10;
 
     public SceneObject? poolUI;
@@ -39,7 +41,7 @@ public class PoolComponentEntity(Panel component) : PooledBox<SceneObject>(compo
     {
         var item = pool.Get();
         item.Position = position;
-        var content = item.Require<WorldPanel>().Content;
+        var content = item.Require<WorldPanel>().Content!;
         content.Position = -content.ActualSize / 2;
         _holders[content] = item;
         return content;
@@ -57,8 +59,8 @@ public class PoolComponentEntity(Panel component) : PooledBox<SceneObject>(compo
         item.SetActive(false);
         item.Add(new WorldPanel
         {
-            package = SkrinStatic.PackageFolder,
-            layout = itemComponentName,
+            Content = SkrinStatic.Package.Create(itemComponentName),
+            Zoom = DesignUnitsPerWorldUnit,
             SortingLayer = SortingLayer.Effect,
             SortingOrder = ItemSortingOrder,
         });

@@ -3,8 +3,7 @@ namespace Skrin.Static;
 /// <summary>The registry of boxes. They are made once, and outlive every scene.</summary>
 public static partial class SkrinStatic
 {
-    public const string PackageFolder = "Skrin/Game";
-
+    private const string PackageFolder = "Skrin/Game";
     private const string ClassSuffix = "Entity";
 
     /// <summary>By name, in the order of creation.</summary>

@@ -27,7 +27,9 @@ public sealed class ScoreBoxEntity : PoolComponentEntity
         if (!isOpen || SaveDataConstant.GameMenuData is not { lowMode2: false, displayScore: true })
             return;
         var item = Get(position);
-        item.Get<Image>("icon").Path = icon;
+        var picture = item.Get<Image>("icon");
+        picture.Path = icon;
+        picture.Size = (picture.Sprite?.Size ?? Vector2.One) * DesignUnitsPerWorldUnit;
         item.GetTransition("t0").Play(() => Release(item));
     }
 }

@@ -50,8 +50,10 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
 
     public void UpdateRoundInfo()
     {
-        if (Hub?.turnEntity is { } turn)
-            component.Get<Label>("turnText").Set("currentRound", turn.currentRound).Set("nextRound", turn.currentLaunchNumber);
+        if (Hub?.turnEntity is not { } turn)
+            return;
+        foreach (var column in (string[])["turnText", "launchText"])
+            component.Get<Label>(column).Set("currentRound", turn.currentRound).Set("nextRound", turn.currentLaunchNumber);
     }
 
     public void UpdateScore()
@@ -122,6 +124,7 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         list.ReleaseAll();
         foreach (var (entry, config) in StrengthenItems.Owned(type))
             StrengthenItems.ShowLevel(StrengthenItems.AddIcon(list, config, "StrengthenIconItem"), entry);
+        list.Visible = list.ItemCount > 0;
     }
 
     private static void OpenSettings()
