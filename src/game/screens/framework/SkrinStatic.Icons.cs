@@ -10,7 +10,7 @@ public static partial class SkrinStatic
         MapEntity.MapBirdEntity bird => $"Bird/{bird.id}",
         PigEntity pig => $"Pig/{pig.id}",
         AreaData.AreaItemData area => $"Area/{area.id}",
-        AreaEntity row when row.GetType() == typeof(AreaEntity) => $"Area/{row.Id}",
+        cfg.AreaEntity row => $"Area/{row.Id}",
         AreaConfig area => $"Area/{area.id}",
         ActivePropEntity prop => $"Prop/Active/Rank{prop.rank}/{prop.id}",
         PassivePropEntity prop => $"Prop/Passive/Rank{prop.rank}/{prop.id}",
@@ -20,7 +20,7 @@ public static partial class SkrinStatic
         BackgroundEntity background => $"Background/Background/{background.id}",
         TerrainEntity terrain => $"Background/Terrain/{terrain.type}/{terrain.id}",
         SlingshotBodyEntity => "Building/Static/Slingshot",
-        EventItemEntity row when row.GetType() == typeof(EventItemEntity) => $"Tower/Event/{row.Id}",
+        cfg.EventItemEntity row => $"Tower/Event/{row.Id}",
         StrengthenConfig upgrade => $"Strengthen/{KindFolder(upgrade.type)}Bird{upgrade.definedBirdId}/{upgrade.id}",
         _ => throw new ArgumentException("没有找到图片路径"),
     };
