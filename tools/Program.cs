@@ -1,5 +1,6 @@
 using Desktop;
 using Tools.Check;
+using Tools.Shots;
 using Tools.Sounds;
 
 namespace Tools;
@@ -12,6 +13,7 @@ public static class Program
     private static readonly Command[] Commands =
     [
         new("check", "[--content DIR]", "loads all content and prints every fault", (_, content) => ContentChecker.Run(content, Console.Out)),
+        new("shots", ShotsCommand.Usage, "photographs every screen and every layout", ShotsCommand.Run),
         new("sounds", "", "synthesises the sound files anew", (_, content) => SoundGenerator.Run(Path.Combine(content.Root, "Audio"))),
     ];
 

@@ -50,9 +50,12 @@ public sealed class Window : IDisposable
         (_devices ??= new Devices()).Report();
     }
 
-    /// <summary>Shows the game as it stands, at once.</summary>
-    public void Draw()
+    /// <summary>Shows the game as it stands.</summary>
+    /// <param name="frameRate">Waits out the rest of a frame of this rate; 0 does not wait.</param>
+    public void Draw(int frameRate = 0)
     {
+        Raylib.SetTargetFPS(frameRate);
+        Raylib.BeginDrawing();
         Display.Draw(_canvas);
         DrawCursor();
         _canvas.EndFrame();

@@ -8,6 +8,7 @@ out vec4 finalColor;
 uniform sampler2D texture0;
 uniform float time;      // Game seconds.
 uniform vec2 targetSize; // Pixels.
+uniform float upwards;   // 1 where the target's rows count upwards, else -1.
 
 #define uv fragTexCoord
 
@@ -18,8 +19,8 @@ void main() { finalColor = shade(); }
 // The picture at a place, in the renderer's colour.
 vec4 picture(vec2 at) { return texture(texture0, at) * fragColor; }
 
-// The place on the target, from its middle, where its height counts 1.
-vec2 onTarget() { return (gl_FragCoord.xy - targetSize / 2.0) / targetSize.y; }
+// The place on the target, from its middle with y up, where its height counts 1.
+vec2 onTarget() { return (gl_FragCoord.xy - targetSize / 2.0) / targetSize.y * vec2(1, upwards); }
 
 float brightness(vec3 color) { return dot(color, vec3(0.299, 0.587, 0.114)); }
 

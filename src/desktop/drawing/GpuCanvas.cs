@@ -119,7 +119,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         _appliedMaterial = material;
         Rlgl.SetBlendMode(material?.blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
         if (material?.shader is { } shader)
-            ProgramOf(shader).Use(material, Size);
+            ProgramOf(shader).Use(material, Size, _isOnWindow);
         else
             Raylib.EndShaderMode();
     }

@@ -13,6 +13,7 @@ internal sealed class ShaderProgram
     private readonly Uniform[] _colors;
     private readonly Uniform _time;
     private readonly Uniform _targetSize;
+    private readonly Uniform _upwards;
 
     /// <summary>One that does not compile is reported, and draws pictures as they are.</summary>
     public ShaderProgram(Shader shader)
@@ -27,6 +28,7 @@ internal sealed class ShaderProgram
         _colors = [.. shader.ColorNames.Select(name => new Uniform(Native, name, ShaderUniformDataType.Vec4))];
         _time = new Uniform(Native, "time", ShaderUniformDataType.Float);
         _targetSize = new Uniform(Native, "targetSize", ShaderUniformDataType.Vec2);
+        _upwards = new Uniform(Native, "upwards", ShaderUniformDataType.Float);
     }
 
     public static unsafe Raylib_cs.Shader Plain => new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
@@ -35,11 +37,12 @@ internal sealed class ShaderProgram
 
     public static IEnumerable<Shader> AllShaders() => Resources.LoadAll<Shader>("Materials").Where(shader => shader.Path != CommonPath);
 
-    public void Use(Material material, Vector2 targetSize)
+    public void Use(Material material, Vector2 targetSize, bool rowsCountUpwards)
     {
         Raylib.BeginShaderMode(Native);
         _time.Set(new Vector4(Clock.Time));
         _targetSize.Set(new Vector4(targetSize, 0, 0));
+        _upwards.Set(new Vector4(rowsCountUpwards ? 1 : -1));
         foreach (var uniform in _floats)
             uniform.Set(new Vector4(material.GetFloat(uniform.Name)));
         foreach (var uniform in _colors)

@@ -97,7 +97,7 @@ public static partial class SkrinStatic
 
     public static bool IsClickUI() => UiRoot.IsPointerOver;
 
-    private static string NameOf(Type box) => box.Name[..^ClassSuffix.Length];
+    public static string NameOf(Type box) => box.Name[..^ClassSuffix.Length];
 
     /// <summary>Boxes are looked up in every frame, so each name is worked out once.</summary>
     private static class Named<T>

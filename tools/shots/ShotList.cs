@@ -1,0 +1,40 @@
+namespace Tools.Shots;
+
+/// <param name="Name">The picture's path in the output folder, without extension.</param>
+internal sealed record Shot(string Name, Action<Studio> SetUp);
+
+/// <summary>What is photographed, and how the game gets there.</summary>
+internal static class ShotList
+{
+    private const string LayoutFolder = "Prefabs/Area/";
+
+    /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
+    private static readonly string[] TitleBoxes =
+    [
+        "TitleBox", "StatementBox", "AuthorListBox", "SelectAreaBox", "GameMenuBox", "GameShortcutKeyBox", "HandbookBox",
+        "BirdHandbookBox", "StrengthenHandbookBox", "PigHandbookBox", "BuildingHandbookBox", "ValueShopBox", "ValueShopKeyBox",
+        "ValueShopBirdBox", "MapEditorShortcutKeyBox", "MapEditorContributeBox", "MapEditorTeachBox",
+    ];
+
+    /// <summary>By box name, for those that need data first. Any other name makes an extra picture.</summary>
+    private static readonly OrderedDictionary<string, Action<Studio>> SetUps = new()
+    {
+        ["LoadBox"] = game => game.Enter(SceneNames.LoadTitle).Settle(0.5f),
+        ["SelectStrengthenBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartSelectStrengthen),
+        ["GameShopBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartShop),
+    };
+
+    public static IEnumerable<Shot> All(ContentFolder content)
+    {
+        foreach (var name in SkrinStatic.BoxTypes.Select(SkrinStatic.NameOf).Union(SetUps.Keys))
+            yield return new Shot(name, SetUps.GetValueOrDefault(name) ?? OpenPlainly(name));
+
+        foreach (var file in content.Files.Where(file => file.StartsWith(LayoutFolder + "Area", StringComparison.Ordinal)))
+        {
+            var path = Path.ChangeExtension(file[LayoutFolder.Length..], null);
+            yield return new Shot("layouts/" + path.Replace('/', '-'), game => game.InLevel().ShowLayout(path));
+        }
+    }
+
+    private static Action<Studio> OpenPlainly(string box) => game => (TitleBoxes.Contains(box) ? game.OnTitle() : game.InLevel()).Open(box);
+}

@@ -1,0 +1,62 @@
+namespace Tools.Shots;
+
+/// <summary>A game that is brought into position for a picture. Unlike the automatic player, this may write its state.</summary>
+internal sealed class Studio(LaunchOptions options, Vector2 screenSize) : HeadlessGame
+{
+    /// <summary>Long enough for any screen's entrance.</summary>
+    private const float SettleSeconds = 1.5f;
+
+    private const float LevelOpeningSeconds = 6;
+
+    public static LevelAssetManager Hub => LevelAssetManager.Instance;
+
+    public Studio OnTitle() => Enter(SceneNames.Title).Settle();
+
+    /// <summary>In the first round of a fresh run, with the bird ready.</summary>
+    public Studio InLevel() => Enter(SceneNames.Level).Settle(LevelOpeningSeconds);
+
+    public Studio Enter(string scene)
+    {
+        Start(options with { Scene = scene });
+        App.ScreenSize = screenSize;
+        SaveStore.Save(TitleEntity.StatementKey, true);
+        return TryStepUntil(() => Scenes.ActiveName == scene) ? this : throw new InvalidOperationException($"{scene} did not load.");
+    }
+
+    public Studio Settle(float seconds = SettleSeconds)
+    {
+        StepSeconds(seconds);
+        return this;
+    }
+
+    /// <summary>Does something to the game and waits for the screens to follow.</summary>
+    public Studio Then(Action change, float seconds = SettleSeconds)
+    {
+        change();
+        return Settle(seconds);
+    }
+
+    public Studio Open(string boxName) =>
+        Then(() => (SkrinStatic.uiDic.GetValueOrDefault(boxName) ?? throw new InvalidOperationException("The box has no layout.")).Open());
+
+    /// <summary>Swaps a layout in, takes the screens away and shows the whole field.</summary>
+    public Studio ShowLayout(string path)
+    {
+        Hub.turnEntity.currentLevelAssetsEntity = LevelAssetManager.FindLayout(path)
+            ?? throw new InvalidOperationException("The template is not a layout.");
+        return Then(Hub.RefreshCurrentLevel).Then(SkrinStatic.CloseAll).Then(FrameField, FrameSeconds);
+    }
+
+    private static void FrameField()
+    {
+        var camera = Camera.Main!;
+        var field = Hub.buildingList.Concat<BaseBody>(Hub.pigList)
+            .Aggregate(Bounds.Around(Hub.slingshotEntity.Position, Vector2.Zero), (box, body) => box.Including(body.Position));
+        var extents = field.Extents + new Vector2(3);
+        var size = Math.Max(extents.Y, extents.X / camera.Aspect);
+
+        CameraManager.Instance.virtualCamera.Enabled = false;
+        camera.OrthographicSize = size;
+        camera.Position = new Vector2(field.Center.X, field.Center.Y - extents.Y + size);
+    }
+}
