@@ -70,3 +70,4 @@ global using Qiudou.Entity.Handle;
 global using Qiudou.Enum;
 global using Qiudou.Manager;
 global using Qiudou.Util;
+global using Strengthen.Entity.Skill.Bird3;

@@ -44,7 +44,7 @@ public sealed class YellowBirdEntity : MedalBirdEntity
     public IEnumerable<Wait> CreateAttackPrefab()
     {
         PlayAnimationByName("Dance0", loop: true);
-        GameUtils.PlayEffectSound(skillUseEffect, Position);
+        GameUtils.PlayEffectSound(skillUseEffect);
         Object.PunchPosition(FinaleShake, FinaleShakeSeconds, swings: 10).EndingWith(Flight);
         for (var pulse = 0; pulse < PulseCount; pulse++)
         {
@@ -111,7 +111,7 @@ public sealed class YellowBirdEntity : MedalBirdEntity
         Back();
         Power.volume.colorCurves.IsActive = false;
         var spin = BirdRotate(SpinSeconds);
-        GameUtils.PlayEffectSound(skillUseEffect, Position);
+        GameUtils.PlayEffectSound(skillUseEffect);
 
         for (var pulse = 0; pulse < PulseCount; pulse++)
         {

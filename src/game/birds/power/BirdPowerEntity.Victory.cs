@@ -44,7 +44,7 @@ public sealed partial class BirdPowerEntity
         var (hub, common) = (LevelAssetManager.Instance, LevelCommonManager.Instance);
         Cameras.disabledDrag = false;
         Cameras.UpdateVirtualCamera();
-        hub.currentAssets.currentBird?.number--;
+        hub.currentAssets.currentBird?.number -= 1;
         for (var left = LevelUtils.GetBirdNumber(); left > 0; left--)
             hub.ChangeScore(common.winBirdScore);
         hub.ChangeScore(hub.score / WinScoreDivisor);
