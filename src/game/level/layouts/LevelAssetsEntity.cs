@@ -48,7 +48,7 @@ public sealed partial class LevelAssetsEntity : Component, IChecked
     public IEnumerable<string> FindFaults()
     {
         if (towerRank is < 0 or > TowerRanks)
-            yield return $"towerRank runs from 1 to {TowerRanks}, or is 0 for a layout that no round draws";
+            yield return $"towerRank runs from 1 to {TowerRanks}, or is 0 for a layout that is no round's";
         if (towerRank > 0 && terrainRootObj?.GetInChildren<TerrainEntity>() is null)
             yield return "the layout has no terrain";
         if (slingshotRootObj?.GetInChildren<SlingshotEntity>() is null)
