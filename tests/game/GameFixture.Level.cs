@@ -52,6 +52,13 @@ public sealed partial class GameFixture
         Step();
     }
 
+    /// <summary>Kills every pig, with its score, and those that their deaths bring.</summary>
+    public void KillPigs()
+    {
+        while (Hub.pigList.Find(pig => pig.IsAlive() && !pig.isDeath) is { } pig)
+            pig.Death();
+    }
+
     /// <summary>Adds a pig as a layout would. The template is a resource path, or is written out as JSON.</summary>
     public PigEntity PlacePig(Vector2 position, string template = "Prefabs/Pig/NoSkill/4") => Hub.AddPig(Template(template), position);
 
@@ -92,7 +99,7 @@ public sealed partial class GameFixture
         Step();
     }
 
-    /// <summary>Ends the flight and waits for the next launch, taking the first upgrade on offer if a new round begins.</summary>
+    /// <summary>Ends the flight and waits for the next launch, taking no upgrade if a new round begins.</summary>
     public void NextLaunch()
     {
         var round = Turn.currentRound;
@@ -102,6 +109,14 @@ public sealed partial class GameFixture
         WaitForSlingshot();
     }
 
-    private static SceneObject Template(string template) =>
-        template.TrimStart().StartsWith('{') ? Resources.ParseTemplate(template) : Resources.Load<SceneObject>(template);
+    /// <summary>Waits for the new layout, and leaves its upgrade choice or shop with nothing taken.</summary>
+    public void PassOffer()
+    {
+        StepUntil(() => !LevelCommonManager.Instance.disableOperation);
+        StepUntil(() => !SkrinConstant.SelectStrengthenBox!.IsInTransition && !SkrinConstant.GameShopBox!.IsInTransition);
+        if (StrengthenManager.Instance.gameShopEntity is not null)
+            StrengthenManager.Instance.ConfirmShop();
+        else if (StrengthenManager.Instance.currentStrengthenList is not null)
+            StrengthenManager.Instance.ConfirmStrengthen(null);
+    }
 }

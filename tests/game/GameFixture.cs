@@ -44,9 +44,13 @@ public sealed partial class GameFixture : HeadlessGame
     /// <summary>Copies a template into the scene: the one at a resource path, or one written out as JSON.</summary>
     public SceneObject Spawn(string template, Vector2? position = null)
     {
-        var original = template.TrimStart().StartsWith('{') ? Resources.ParseTemplate(template) : Resources.Load<SceneObject>(template);
+        var original = Template(template);
         return original.CopyAt(position ?? original.Position);
     }
+
+    /// <summary>The template at a resource path, or one written out as JSON.</summary>
+    public static SceneObject Template(string template) =>
+        template.TrimStart().StartsWith('{') ? Resources.ParseTemplate(template) : Resources.Load<SceneObject>(template);
 
     public void StepUntil(Func<bool> condition, float limitSeconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -111,8 +111,8 @@ public sealed partial class LevelAssetManager
     {
         var hero = LevelUtils.GetBird();
         hero.level = RunRecord.bird.level;
-        hero.defaultAttr = new BaseAttr(RunRecord.bird.attr);
-        hero.attr = new BaseAttr(RunRecord.bird.attr);
+        hero.defaultAttr = new BaseAttr(RunRecord.bird.attr!);
+        hero.attr = new BaseAttr(hero.defaultAttr);
         hero.attr.currentHealth = hero.attr.maxHealth;
         turnEntity.currentRound = RunRecord.round;
         StrengthenManager.Instance.ContinueLevel();
