@@ -1,0 +1,101 @@
+using Engine.UI;
+
+namespace Engine.Tests;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("{a}/{b=7}/{c}", "5", "5/7/")]
+    [InlineData("[color=#FF0000]{a}[/color] [x]", "{b}", "{b} [x]")]
+    [InlineData("{a}", "翠鸟\nKingfisher", "翠鸟\nKingfisher")]
+    [InlineData("选{a}！\nTake {a}!", "翠鸟\nKingfisher", "选翠鸟！\nTake Kingfisher!")]
+    [InlineData("第{a}轮\nRound {a}", "3", "第3轮\nRound 3")]
+    public void VariablesAreFilledInByLanguage(string text, string value, string shown) =>
+        Assert.Equal(shown, new Label { Text = text }.Set("a", value).ShownText);
+
+    [Theory]
+    [InlineData("一二三四五六七", GlossMode.Stacked, "一二三四五|六七")]
+    [InlineData("一二三四五。六", GlossMode.Stacked, "一二三四|五。六")]
+    [InlineData("一二三四（五）", GlossMode.Stacked, "一二三四|（五）")]
+    [InlineData("aim high now", GlossMode.Stacked, "aim high|now")]
+    [InlineData("翠鸟\nBird", GlossMode.Stacked, "翠鸟|Bird")]
+    [InlineData("翠鸟\nBird", GlossMode.Inline, "翠鸟  Bird")]
+    [InlineData("翠鸟\nBird\n一二", GlossMode.Hidden, "翠鸟|一二")]
+    public void LinesBreakAsEachLanguageAllows(string text, GlossMode gloss, string lines)
+    {
+        var drawn = Draw(new Label { Text = text, Gloss = gloss, FontSize = 10, Size = new Vector2(50, 200) });
+
+        var rows = drawn.GroupBy(letter => letter.Origin.Y, letter => (char)letter.Glyph.CodePoint);
+        Assert.Equal(lines, string.Join('|', rows.Select(string.Concat)));
+    }
+
+    [Fact]
+    public void TagsAndTheGlossSetSizeAndColour()
+    {
+        var drawn = Draw(new Label { Text = "[color=#FF0000]一[size=30]二[/size][/color]三\nA", FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f });
+
+        Assert.Equal([(20, Color.Red), (30, Color.Red), (20, Color.White), (10, Color.White.WithAlpha(0.6f))],
+            drawn.Select(letter => (letter.Glyph.Size, letter.Color)));
+    }
+
+    [Fact]
+    public void TextShrinksToFitUnlessItsLabelGrows()
+    {
+        Label Long(bool grows) => new() { Text = new string('鸟', 20), FontSize = 20, LineHeight = 1, Size = new Vector2(100, 30), Grow = grows };
+
+        var drawn = Draw(Long(grows: false));
+
+        Assert.Equal(20, drawn.Count);
+        Assert.All(drawn, letter => Assert.True(letter.Origin.X + letter.Glyph.Size <= 100 && letter.Origin.Y is > 0 and <= 30));
+        Assert.Equal(80, Long(grows: true).Height);
+    }
+
+    [Fact]
+    public void AFrameWithoutChangesAllocatesNothing()
+    {
+        Show("""
+            { "flow": "Row", "children": {
+              "text": { "is": "Label", "size": 99, "outline": 2, "text": "{n=1} 分\nPoints" },
+              "key": { "is": "Button", "size": 99, "color": "#ffffff", "radius": 9, "border": 2, "shadow": 3 } },
+              "transitions": { "idle": [{ "target": "key", "scale": [1, 2] }] } }
+            """);
+        var canvas = new BlindCanvas();
+        long BytesOfAFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            Display.Draw(canvas);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfAFrame();
+
+        Assert.Equal(0, BytesOfAFrame());
+    }
+
+    private static List<(Glyph Glyph, Vector2 Origin, Color Color)> Draw(Label label)
+    {
+        var (usual, recorder) = (Typeface.Current, new RecordingTypeface());
+        Typeface.Current = recorder;
+        UiRoot.Panel.Add(label);
+        Display.Draw(new BlindCanvas());
+        Typeface.Current = usual;
+        return recorder.Drawn;
+    }
+
+    private sealed class RecordingTypeface : Typeface
+    {
+        public List<(Glyph, Vector2, Color)> Drawn { get; } = [];
+
+        public override void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color) => Drawn.Add((glyph, origin, color));
+    }
+
+    private sealed class BlindCanvas : Canvas
+    {
+        protected override void SetTarget(RenderTexture? target, Color background) { }
+
+        protected override void SetClip(Bounds pixels) { }
+
+        protected override void Submit(Texture? texture, Vector2 texturePixels, ReadOnlySpan<Vertex> quad) { }
+    }
+}
