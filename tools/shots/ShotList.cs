@@ -11,7 +11,7 @@ internal static class ShotList
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
     private static readonly string[] TitleBoxes =
     [
-        "TitleBox", "StatementBox", "AuthorListBox", "SelectAreaBox", "GameMenuBox", "GameShortcutKeyBox", "HandbookBox",
+        "TitleBox", "StatementBox", "AuthorListBox", "GameMenuBox", "GameShortcutKeyBox", "HandbookBox",
         "BirdHandbookBox", "StrengthenHandbookBox", "PigHandbookBox", "BuildingHandbookBox", "ValueShopBox", "ValueShopKeyBox",
         "ValueShopBirdBox", "MapEditorShortcutKeyBox", "MapEditorContributeBox", "MapEditorTeachBox",
     ];
@@ -20,6 +20,9 @@ internal static class ShotList
     private static readonly OrderedDictionary<string, Action<Studio>> SetUps = new()
     {
         ["LoadBox"] = game => game.Enter(SceneNames.LoadTitle).Settle(0.5f),
+        ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
+        ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),
+        ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartSelectStrengthen),
         ["GameShopBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartShop),
     };

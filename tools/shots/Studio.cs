@@ -39,6 +39,25 @@ internal sealed class Studio(LaunchOptions options, Vector2 screenSize) : Headle
     public Studio Open(string boxName) =>
         Then(() => (SkrinStatic.uiDic.GetValueOrDefault(boxName) ?? throw new InvalidOperationException("The box has no layout.")).Open());
 
+    /// <summary>Chooses the first area, and gives the player a win there and a run to continue.</summary>
+    public Studio WithPastRuns()
+    {
+        var area = AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0];
+        var (heroId, hero) = LevelCommonStatic.birdPrefabDic.First();
+        var record = SaveDataConstant.AreaData.itemDic[area.id];
+        (record.maxRound, record.maxScore, record.successDifficulty) = (area.roundCount, 12840, 2);
+        record.difficultyRoundList = [area.roundCount, area.roundCount, 4, 0];
+        record.successBirdIdList = [.. LevelCommonStatic.birdPrefabDic.Keys.Take(3)];
+        SaveDataConstant.AreaCurrentData = new AreaCurrentData
+        {
+            id = area.id,
+            round = 5,
+            difficulty = 3,
+            bird = { id = heroId, attr = new BaseAttr(hero.Require<BirdEntity>().attr) },
+        };
+        return this;
+    }
+
     /// <summary>Swaps a layout in, takes the screens away and shows the whole field.</summary>
     public Studio ShowLayout(string path)
     {

@@ -26,7 +26,7 @@ public sealed class TextTests : UiTest
         var drawn = Draw(new Label { Text = text, Gloss = gloss, FontSize = 10, Size = new Vector2(50, 200) });
 
         var rows = drawn.GroupBy(letter => letter.Origin.Y, letter => (char)letter.Glyph.CodePoint);
-        Assert.Equal(lines, string.Join('|', rows.Select(string.Concat)));
+        Assert.Equal(lines, string.Join('|', rows.Select(row => string.Concat(row))));
     }
 
     [Fact]
