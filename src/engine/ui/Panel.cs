@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.UI;
 
 /// <summary>A widget with children, and with a rounded box behind them if it has a colour or a border.</summary>
@@ -35,6 +37,7 @@ public partial class Panel : Widget
     private protected override bool IsSolid => Color.A > 0 || base.IsSolid;
 
     /// <inheritdoc cref="Get{T}"/>
+    [IndexerName("Child")]
     public Widget this[string path] => Get<Widget>(path);
 
     /// <summary>The nearest descendant of that name, so that grouping is the layout's affair. "a/b" finds "b" within "a".</summary>
