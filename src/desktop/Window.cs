@@ -12,6 +12,7 @@ public sealed class Window : IDisposable
     private const string Title = "Slingfeather 飞羽弹弓";
     private const int MinWidth = 640;
     private const int MinHeight = 360;
+    private const int IconSize = 128;
 
     private readonly Rasterizer _rasterizer = new();
     private readonly SpriteCache _sprites;
@@ -43,6 +44,12 @@ public sealed class Window : IDisposable
         _canvas.WarmShaders();
     }
 
+    public unsafe void SetIcon(Sprite sprite)
+    {
+        using var bitmap = _rasterizer.Paint(sprite.File, IconSize, IconSize);
+        Raylib.SetWindowIcon(new Image { Data = (void*)bitmap.GetPixels(), Width = IconSize, Height = IconSize, Mipmaps = 1, Format = Gpu.Format });
+    }
+
     /// <summary>Tells the engine the window's size and what the player has done since the last frame.</summary>
     public void ReportInput()
     {
@@ -54,6 +61,8 @@ public sealed class Window : IDisposable
     /// <param name="frameRate">Waits out the rest of a frame of this rate; 0 does not wait.</param>
     public void Draw(int frameRate = 0)
     {
+        if (frameRate > 0 && !Raylib.IsWindowState(ConfigFlags.VSyncHint))
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(frameRate);
         Raylib.BeginDrawing();
         Display.Draw(_canvas);

@@ -15,6 +15,9 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
     private Material? _appliedMaterial;
     private bool _isOnWindow;
 
+    /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
+    private float Density => _isOnWindow && OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI().X : 1;
+
     /// <summary>Draws once with every shader, because drivers put off compiling until then.</summary>
     public void WarmShaders()
     {
@@ -39,7 +42,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         Rlgl.DrawRenderBatchActive();
         _isOnWindow = target is null;
         Rlgl.EnableFramebuffer(target is null ? 0 : _surfaces.FramebufferOf(target));
-        Rlgl.Viewport(0, 0, (int)Size.X, (int)Size.Y);
+        Rlgl.Viewport(0, 0, (int)(Size.X * Density), (int)(Size.Y * Density));
 
         // OpenGL counts rows upwards. A render texture is drawn upside down, so that it then reads like any other picture.
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -56,10 +59,11 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
 
     protected override void SetClip(Bounds pixels)
     {
-        var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
+        var (min, max) = (Vector2.Round(pixels.Min * Density), Vector2.Round(pixels.Max * Density));
+        var firstRow = _isOnWindow ? Size.Y * Density - max.Y : min.Y;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)min.X, (int)(_isOnWindow ? Size.Y - max.Y : min.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+        Rlgl.Scissor((int)min.X, (int)firstRow, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     protected override void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad)
@@ -67,7 +71,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         var wrap = picture is Sprite ? WrapFor(quad) : Wrap.Clamp;
         var id = picture switch
         {
-            Sprite sprite => sprites.TextureOf(sprite, picturePixels, wrap),
+            Sprite sprite => sprites.TextureOf(sprite, picturePixels * Density, wrap),
             Bitmap bitmap => _surfaces.TextureOf(bitmap),
             RenderTexture target => _surfaces.TextureOf(target),
             _ => Rlgl.GetTextureIdDefault(),
@@ -119,7 +123,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         _appliedMaterial = material;
         Rlgl.SetBlendMode(material?.blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
         if (material?.shader is { } shader)
-            ProgramOf(shader).Use(material, Size, _isOnWindow);
+            ProgramOf(shader).Use(material, Size * Density, _isOnWindow);
         else
             Raylib.EndShaderMode();
     }

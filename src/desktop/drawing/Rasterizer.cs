@@ -34,7 +34,7 @@ internal sealed class Rasterizer : IDisposable
         _warming.Wait();
     }
 
-    /// <summary>A file that cannot be read gives an empty drawing; loading it as a sprite is what reports the fault.</summary>
+    /// <summary>A file that cannot be read gives an empty drawing.</summary>
     private static SKPicture Parse(string file)
     {
         using var recorder = new SKPictureRecorder();
@@ -52,7 +52,11 @@ internal sealed class Rasterizer : IDisposable
                 return Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
             }
         }
-        catch (Exception exception) when (exception is System.Xml.XmlException or IOException)
+        catch (System.Xml.XmlException)
+        {
+            // Loading it as a sprite reports this as a fault of the content.
+        }
+        catch (Exception exception)
         {
             Log.Warning($"{file} cannot be drawn: {exception.Message}");
         }
