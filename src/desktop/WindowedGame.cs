@@ -7,6 +7,8 @@ namespace Desktop;
 /// <summary>Plays the game in the window, in real time, until the player or the system ends it.</summary>
 internal static class WindowedGame
 {
+    private const string IconPath = "Sprites/Bird/1";
+
     /// <returns>The fault in the content that ended the game, if one did.</returns>
     /// <exception cref="UsageException">There is no such scene.</exception>
     public static ContentFault? Play(LaunchOptions options)
@@ -25,6 +27,8 @@ internal static class WindowedGame
         using var sound = new SoundOutput();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);
+        if (Resources.Find<Sprite>(IconPath) is { } icon)
+            window.SetIcon(icon);
         window.Warm();
 
         var clock = Stopwatch.StartNew();
