@@ -41,7 +41,8 @@ public abstract partial class BirdEntity : BaseBody
 
     public bool IsCurrent => LevelAssetManager.Existing?.currentAssets.currentBird == this;
 
-    public override SpriteRenderer? SpriteRenderer => birdSkinEntity.bodySprites[0];
+    /// <summary>Null until the skin, which is created after the bird, has sorted its parts.</summary>
+    public override SpriteRenderer? SpriteRenderer => birdSkinEntity?.bodySprites.FirstOrDefault();
 
     public override List<SpriteRenderer> SpriteRendererList => birdSkinEntity.GetSprites();
 

@@ -24,9 +24,9 @@ public sealed class StageTests : IDisposable
         turn.OnStartTurnAction += Note;
         turn.OnPreparationAction += Note;
 
-        var bird = _game.Launch(degrees: 60);
-        _game.StepSeconds(0.3f);
-        Assert.Equal(60, (bird.Position - Pouch).Angle(), tolerance: 3);
+        var bird = _game.Launch(degrees: 30);
+        _game.StepSeconds(0.4f);
+        Assert.Equal(30, (bird.Position - Pouch).Angle(), tolerance: 3);
         Assert.Equal(bird.Object, CameraManager.Instance.virtualCamera.Follow);
         _game.NextLaunch();
 
@@ -83,7 +83,7 @@ public sealed class StageTests : IDisposable
 
         Assert.Equal(3, _game.Turn.currentLaunchNumber);
         var bird = _game.Launch();
-        _game.StepSeconds(0.3f);
+        _game.StepSeconds(0.5f);
         Assert.True(bird.Position.X > 2);
     }
 

@@ -25,8 +25,8 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
         AddTab(StrengthenConfig.AnyBird, "通用", "Sprites/Strengthen/Egg");
         foreach (var hero in Resources.LoadAll<HeroConfig>("Configs/Hero"))
         {
-            var bird = LevelCommonStatic.birdPrefabDic[hero.id].Require<BirdEntity>();
-            AddTab(hero.id, bird.title, SkrinStatic.GetIcon(bird));
+            if (LevelCommonStatic.birdPrefabDic.GetValueOrDefault(hero.id)?.Require<BirdEntity>() is { } bird)
+                AddTab(hero.id, bird.title, SkrinStatic.GetIcon(bird));
         }
         _birdList.SelectedIndex = 0;
         UpdateCurrentList();
