@@ -1,0 +1,109 @@
+namespace Engine.Tests;
+
+public sealed class SaveStoreTests : EngineTest
+{
+    private const string Key = "purse";
+
+    private static string SaveFile => Path.Combine(SaveStore.Folder, SaveStore.DefaultFile);
+
+    [Fact]
+    public void ARecordsDataFieldsComeBackInAnotherProcess()
+    {
+        SaveStore.Save(Key, new Purse { coins = 3, notes = ["秋"], place = new Vector2(1, 2), owner = new SceneObject("Bird") }, "Deep/Purse");
+        SaveStore.Save("gone", true);
+        SaveStore.Delete("gone");
+        Restart();
+
+        Assert.True(SaveStore.TryLoad<Purse>(Key, out var purse, "Deep/Purse"));
+        Assert.Equal((3, "秋", new Vector2(1, 2), null), (purse.coins, purse.notes[0], purse.place, purse.owner));
+        Assert.False(SaveStore.Has(Key) || SaveStore.Has("gone"));
+    }
+
+    [Fact]
+    public void UnchangedDataIsNotWrittenAgain()
+    {
+        SaveCoins(1, 2);
+        Restart();
+        SaveCoins(2);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(SaveFile + ".previous"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "purse": { "coi""")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    [InlineData("""{ "purse": { "notes": ["\ud800"] } }""")]
+    [InlineData("""{ "purse": null }""")]
+    [InlineData("""{ "purse": { "coins": "many" } }""")]
+    [InlineData("""{ "purse": { "coins": -1 } }""")]
+    [InlineData("""{ "purse": { "notes": null } }""")]
+    [InlineData("""{ "purse": { "notes": [null] } }""")]
+    [InlineData("""{ "purse": { "place": { "X": 1e99 } } }""")]
+    public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damaged)
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(SaveFile, damaged);
+        Restart();
+
+        Assert.Contains(WarningsOf(() => Assert.Equal(1, LoadCoins())), warning => warning.Contains("is damaged"));
+        SaveCoins(5);
+        Restart();
+        Assert.Equal(5, LoadCoins());
+        Assert.Equal(damaged, File.ReadAllText(SaveFile + ".damaged-1"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(SaveFile + ".previous"));
+    }
+
+    [Fact]
+    public void OneDamagedValueCostsNoOther()
+    {
+        Directory.CreateDirectory(SaveStore.Folder);
+        File.WriteAllText(SaveFile, """{ "purse": "stolen", "seen": true }""");
+        Assert.Null(LoadCoins());
+        Assert.True(SaveStore.TryLoad<bool>("seen", out var seen) && seen);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsReportedOnceAndTriedAgain()
+    {
+        File.WriteAllText(SaveStore.Folder, "in the way");
+        Assert.Contains("could not be written", Assert.Single(WarningsOf(() => SaveCoins(1, 2))));
+        Assert.Equal(2, LoadCoins());
+
+        File.Delete(SaveStore.Folder);
+        SaveCoins(2);
+        Restart();
+        Assert.Equal(2, LoadCoins());
+    }
+
+    [Theory]
+    [InlineData("../Outside.json")]
+    [InlineData("Area/../../saves-too/Outside.json")]
+    [InlineData("/tmp/Outside.json")]
+    public void NoPathLeavesTheSaveFolder(string file) => Assert.Throws<ArgumentException>(() => SaveStore.Save(Key, 1, file));
+
+    private static void SaveCoins(params int[] amounts) => Array.ForEach(amounts, coins => SaveStore.Save(Key, new Purse { coins = coins }));
+
+    private static int? LoadCoins() => SaveStore.TryLoad<Purse>(Key, out var purse) ? purse.coins : null;
+
+    private static List<string> WarningsOf(Action action)
+    {
+        List<string> warnings = [];
+        Log.Written += Record;
+        action();
+        Log.Written -= Record;
+        return warnings;
+
+        void Record(LogLevel level, string message) => warnings.Add(message);
+    }
+
+    public sealed class Purse : IChecked
+    {
+        public int coins;
+        public List<string> notes = [];
+        public Vector2 place;
+        public SceneObject? owner;
+
+        public IEnumerable<string> FindFaults() => coins < 0 ? ["it is in debt"] : [];
+    }
+}

@@ -1,0 +1,108 @@
+namespace Game.Tests;
+
+public sealed class SoundAndEffectTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private readonly List<AudioClip> _clips = Resources.LoadAll<AudioClip>("Audio/Qiudou/Normal");
+
+    public SoundAndEffectTests() => _game.EnterSandbox();
+
+    private static AudioManager Sound => AudioManager.Instance;
+    private static IReadOnlyList<SceneObject> Pooled => ObjectPoolManager.Instance.particlePoolParent.Children;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AClipIsNotStartedTwiceWithinThirtyMilliseconds()
+    {
+        List<int> channels = [];
+        for (var frame = 0; frame < 3; frame++, _game.Step())
+            channels.Add(Sound.PlayOneShot(_clips[0]));
+        Assert.Equal([0, -1, 1], channels);
+        Assert.Equal(-1, Sound.PlayOneShot([]));
+    }
+
+    [Fact]
+    public void WithEveryChannelBusyTheOldestOneShotGivesWayAndNeverALoop()
+    {
+        Sound.PlayLoop(_clips[0]);
+        Sound.PlayOneShot(_clips[1]);
+        Sound.PlayOneShot(_clips[2]);
+        _game.Step();
+        while (Sound.PlayLoop(_clips[0]) >= 0) { }
+
+        Assert.Equal([1, 2], new[] { Sound.PlayOneShot(_clips[3]), Sound.PlayOneShot(_clips[4]) });
+        Sound.StopAll();
+        while (Sound.PlayLoop(_clips[0]) >= 0) { }
+        Assert.Equal(-1, Sound.PlayOneShot(_clips[1]));
+        Sound.Stop(99);
+        Sound.Stop(7);
+        Assert.Equal(7, Sound.PlayOneShot(_clips[1]));
+    }
+
+    [Fact]
+    public void TheSavedVolumesReachTheSounds()
+    {
+        var settings = SaveDataConstant.GameMenuData;
+        (settings.masterVolume, settings.effectVolume, settings.musicVolume) = (0.5f, 0.4f, 0);
+        Sound.UpdateVolume();
+        Sound.PlayOneShot(_clips[0]);
+        Assert.Equal(0.5f * 0.4f * 0.4f, Playback.All[^1].Gain, 0.0001f);
+        Assert.Equal(-80, Sound.audioMixer.GetVolume("MusicVolume"), 0.001f);
+    }
+
+    [Fact]
+    public void TheScenesMusicStartsOverAfterOtherMusic()
+    {
+        _game.Restart();
+        Sound.PlayMusic(_clips[0]);
+        _game.Step(5);
+        Sound.PlayMusic();
+        Assert.True(Sound.backgroundMusicAudioSource is { Clip.Name: "Title", IsPlaying: true, Time: 0 });
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 1)]
+    [InlineData(true, false, true, 1)]
+    [InlineData(true, false, false, 0)]
+    [InlineData(false, true, true, 0)]
+    public void QualityDecidesOnThePictureAndNeverOnTheSound(bool lowMode1, bool lowMode2, bool isLowQuality, int shown)
+    {
+        (SaveDataConstant.GameMenuData.lowMode1, SaveDataConstant.GameMenuData.lowMode2) = (lowMode1, lowMode2);
+        var effect = Poof();
+        (effect.isLowQuality, effect.soundList) = (isLowQuality, [_clips[0]]);
+        GameUtils.CreateEffect(effect, Vector2.Zero);
+        Assert.Equal(shown, Pooled.Count);
+        Assert.Same(_clips[0], Playback.All[^1].Clip);
+    }
+
+    [Fact]
+    public void EndedEffectsAreReusedUnlessTheyWereDestroyed()
+    {
+        var rider = new SceneObject("Rider");
+        GameUtils.CreateEffect(Poof(), rider);
+        GameUtils.CreateEffect(Poof(), Vector2.Zero);
+        _game.StepUntil(() => Pooled.Count(effect => !effect.IsActive) == 2);
+        Pooled[1].Destroy();
+        _game.Step();
+
+        GameUtils.CreateEffect(Poof(), new Vector2(3, 4), rotation: 30, scale: 2);
+        _game.Step();
+        Assert.Equal((true, new Pose(new Vector2(3, 4), 30, new Vector2(2))), (Assert.Single(Pooled).IsActive, Pooled[0].Pose));
+    }
+
+    [Theory]
+    [InlineData(""" "lifetime": 0.4 """, 0.4f)]
+    [InlineData(""" "isParticle": true """, 0.2f)]
+    public void AnUnpooledEffectDestroysItself(string fields, float seconds)
+    {
+        var effect = _game.Spawn($$"""
+            { "ParticleSystem": { "sprites": ["Sprites/Cursor/Hold"], "burst": 1, "lifetime": 0.2 }, "AutoDestroyController": { {{fields}} } }
+            """);
+        var start = Clock.Time;
+        _game.StepUntil(() => effect.IsDestroyed);
+        Assert.Equal(seconds, Clock.Time - start, 0.07f);
+    }
+
+    private static EffectEntity Poof() => new() { effectPrefab = Resources.Load<SceneObject>("Prefabs/Effect/Dust") };
+}

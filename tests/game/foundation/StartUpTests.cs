@@ -1,0 +1,61 @@
+namespace Game.Tests;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void TheFirstStartPassesTheLoadingBarAndShowsTheStatementOnce()
+    {
+        using var game = new GameFixture(start: false);
+        game.Restart(SceneNames.LoadTitle);
+        game.StepUntil(() => Scenes.ActiveName == SceneNames.Title);
+        Assert.InRange(Clock.Time, 0.6f, 0.8f);
+        Assert.True(SkrinConstant.StatementBox!.component.IsShown);
+
+        game.Restart();
+        Assert.False(SkrinConstant.StatementBox.component.IsShown);
+        Assert.True(SkrinConstant.TitleBox!.component.IsShown);
+        Assert.Contains(Playback.All, playback => playback is { IsOver: false, IsLooping: true, Clip.Name: "Title" });
+    }
+
+    [Fact]
+    public void ALevelCanBeReachedDirectlyAndEachSceneGetsOneInitialiser()
+    {
+        using var game = new GameFixture();
+        game.Restart(SceneNames.Level);
+        Assert.Equal((GameMode.Area, 1, 100), (GameConstant.GameMode, AreaStatic.CurrentAreaId, SaveDataConstant.AreaCurrentData.playerHealth));
+        var settings = SaveDataConstant.GameMenuData;
+        var listeners = SkrinConstant.GameMenuBox!.UpdateGameDataAction!.GetInvocationList().Length;
+
+        foreach (var scene in new[] { SceneNames.Title, SceneNames.Level, SceneNames.Level, SceneNames.Title })
+        {
+            GameManager.Instance.TimeScale = 0.1f;
+            GameUtils.LoadScene(scene);
+            game.Step(2);
+            Assert.Equal(scene + "InitEntity", Assert.Single(Scenes.FindAll<SkrinSceneInitEntity>()).GetType().Name);
+            Assert.Equal(1, Clock.Scale);
+        }
+        Assert.Same(settings, SaveDataConstant.GameMenuData);
+        Assert.InRange(SkrinConstant.GameMenuBox.UpdateGameDataAction!.GetInvocationList().Length, 1, listeners);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsRefusedWithTheKnownOnes()
+    {
+        using var game = new GameFixture(start: false);
+        Assert.Contains("LoadTitle", Assert.Throws<ArgumentException>(() => game.Restart("Moon")).Message);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 30)]
+    [InlineData(1.9f, 70)]
+    [InlineData(4.5f, 94)]
+    [InlineData(16.9f, 99)]
+    [InlineData(19.5f, 70)]
+    [InlineData(21.7f, 30)]
+    public void TheLoadingBarClimbsWaitsAndStartsOver(float seconds, float value)
+    {
+        const float Tick = 0.001f;
+        var pace = new LoadingPace();
+        Assert.Equal(value, Enumerable.Range(0, (int)(seconds / Tick)).Select(_ => pace.Advance(Tick)).ToList()[^1], 2f);
+    }
+}
