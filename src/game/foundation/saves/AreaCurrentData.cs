@@ -56,7 +56,7 @@ public sealed class AreaCurrentData : SaveData
     /// <summary>What continuing the run would need and not find.</summary>
     private IEnumerable<string> FindMissing()
     {
-        if (id != 0 && !Resources.Exists<AreaConfig>($"Configs/Area/{id}"))
+        if (id != 0 && !Resources.Exists<AreaConfig>(AreaConfig.PathOf(id)))
             yield return $"area {id}";
         if (bird.id != 0 && !LevelCommonStatic.birdPrefabDic.ContainsKey(bird.id))
             yield return $"bird {bird.id}";
