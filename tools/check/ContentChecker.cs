@@ -39,6 +39,13 @@ public static class ContentChecker
         saves.Delete(recursive: true);
 
         var otherErrors = game.Errors.Except(Resources.Faults.Select(fault => fault.ToString()));
-        return [.. Resources.Faults, .. otherErrors.Select(error => new ContentFault(check.Subject, "", error.Split('\n')[0]))];
+        return [.. Resources.Faults, .. otherErrors.Select(error => new ContentFault(check.Subject, "", Shorten(error)))];
+    }
+
+    /// <summary>Of an exception, its message and the innermost of our own source lines.</summary>
+    private static string Shorten(string error)
+    {
+        var lines = error.Split('\n', StringSplitOptions.TrimEntries);
+        return lines.Skip(1).FirstOrDefault(line => line.Contains(".cs:line")) is { } source ? $"{lines[0]} ({Path.GetFileName(source)})" : lines[0];
     }
 }

@@ -90,9 +90,11 @@ public sealed class ManagerTests : IDisposable
     public void PostProcessingFollowsTheQualitySettingAndIsOffOnTheTitle()
     {
         Assert.Equal((true, true), PostProcessing());
-        SaveDataConstant.GameMenuData.lowMode1 = true;
-        SkrinConstant.GameMenuBox!.UpdateGameDataAction!();
+        var volumeOfPastScene = Cameras.volumeObj!;
+        _game.EnterSandbox();
+        SkrinConstant.GameMenuBox!.component["lowMode1"].Click();
         Assert.Equal((false, false), PostProcessing());
+        Assert.True(volumeOfPastScene.IsActiveSelf, "The manager of a scene that has gone still listens.");
 
         _game.Restart();
         Assert.Equal((true, false), PostProcessing());

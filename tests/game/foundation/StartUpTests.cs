@@ -24,7 +24,6 @@ public sealed class StartUpTests
         game.Restart(SceneNames.Level);
         Assert.Equal((GameMode.Area, 1, 100), (GameConstant.GameMode, AreaStatic.CurrentAreaId, SaveDataConstant.AreaCurrentData.playerHealth));
         var settings = SaveDataConstant.GameMenuData;
-        var listeners = SkrinConstant.GameMenuBox!.UpdateGameDataAction!.GetInvocationList().Length;
 
         foreach (var scene in new[] { SceneNames.Title, SceneNames.Level, SceneNames.Level, SceneNames.Title })
         {
@@ -35,7 +34,6 @@ public sealed class StartUpTests
             Assert.Equal(1, Clock.Scale);
         }
         Assert.Same(settings, SaveDataConstant.GameMenuData);
-        Assert.InRange(SkrinConstant.GameMenuBox.UpdateGameDataAction!.GetInvocationList().Length, 1, listeners);
     }
 
     [Fact]
