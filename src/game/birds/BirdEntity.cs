@@ -17,7 +17,6 @@ public abstract partial class BirdEntity : BaseBody
     [Transient] public int number;
 
     [Transient] public BirdState stateType;
-    [Transient] public BirdSkinEntity birdSkinEntity = null!;
     [Transient] public float launchTime;
 
     /// <summary>It has hit something in this flight.</summary>
@@ -33,6 +32,10 @@ public abstract partial class BirdEntity : BaseBody
 
     /// <summary>The present or coming flight. <see cref="Reset"/> ends it and begins the next.</summary>
     public Flight Flight { get; private set; } = new();
+
+    /// <summary>Found on first use, because components beside this one ask for it before the skin's own creation.</summary>
+    public BirdSkinEntity birdSkinEntity => field ??=
+        Object.GetInChildren<BirdSkinEntity>()?.Sorted() ?? throw new InvalidOperationException($"{Object} has no skin.");
 
     public Collider Collider => field ??= Require<Collider>();
 
@@ -113,8 +116,6 @@ public abstract partial class BirdEntity : BaseBody
     {
         base.Created();
         _powerEntity = Get<BirdPowerEntity>();
-        birdSkinEntity = Object.GetInChildren<BirdSkinEntity>()
-            ?? throw new InvalidOperationException($"{Object} has no {nameof(BirdSkinEntity)}.");
     }
 
     // A bird may be put on the slingshot before its first frame, and has to stay there.

@@ -11,7 +11,7 @@ public sealed class BirdSkinEntity : Component
     public readonly List<SpriteRenderer> browSprites = [];
     public readonly List<SpriteRenderer> otherSprites = [];
 
-    [Transient] public SceneObject bodyObj = null!;
+    [Transient] public SceneObject? bodyObj;
 
     private readonly List<(SpriteRenderer Part, Material? Material, Color Color)> _normalLook = [];
 
@@ -25,15 +25,21 @@ public sealed class BirdSkinEntity : Component
             (part.material, part.Color) = (material, color);
     }
 
-    protected override void Created()
+    /// <summary>Fills the groups, unless that has been done.</summary>
+    internal BirdSkinEntity Sorted()
     {
+        if (bodyObj is not null)
+            return this;
         bodyObj = Object;
         foreach (var part in Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
             GroupOf(part.Name).Add(part);
             _normalLook.Add((part, part.material, part.Color));
         }
+        return this;
     }
+
+    protected override void Created() => Sorted();
 
     private List<SpriteRenderer> GroupOf(string name) =>
         name.Contains("身体") ? bodySprites
