@@ -14,7 +14,17 @@ internal static unsafe class NativeLog
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Receive);
+
+        // Without a sound card ALSA prints a screenful of its own, which would bury what the game has to say.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            var setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
     }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Receive(int level, sbyte* format, sbyte* arguments)

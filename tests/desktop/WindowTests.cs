@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.UI;
 using Game;
 using Game.Entity;
@@ -24,11 +25,11 @@ public sealed class WindowTests : IDisposable
         Assert.False(first.WaitForExit(TimeSpan.FromSeconds(1)), "The game ended although the statement covers the title.");
         _desktop.Click(back);
         Repeat(() => _desktop.Click(exit), () => first.HasExited, "the exit button to work after the statement");
-        Assert.Equal((0, ""), EndOf(first));
+        AssertEndedWell(first);
 
         var second = _desktop.Play([]);
         Repeat(() => _desktop.Click(exit), () => second.HasExited, "the exit button to work without a statement");
-        Assert.Equal((0, ""), EndOf(second));
+        AssertEndedWell(second);
     }
 
     [Theory]
@@ -45,6 +46,13 @@ public sealed class WindowTests : IDisposable
 
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(complaint, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    /// <summary>Warnings are allowed: the machine may have no sound device.</summary>
+    private static void AssertEndedWell(Process game)
+    {
+        var (exitCode, errors) = EndOf(game);
+        Assert.True(exitCode == 0 && !errors.Contains($"{LogLevel.Error}:"), $"The game ended with {exitCode}.\n{errors}");
     }
 
     /// <summary>Asks the same game, run without a window, where its buttons are.</summary>

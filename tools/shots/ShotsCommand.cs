@@ -46,6 +46,8 @@ public static class ShotsCommand
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
             window.Capture(file);
             Console.WriteLine(file);
+            if (SkrinStatic.uiDic.GetValueOrDefault(shot.Name) is { isOpen: false })
+                Log.Error("The box is not open in its picture.");
         });
         game.Kill();
         saves.Delete(recursive: true);

@@ -74,6 +74,8 @@ internal sealed class Studio(LaunchOptions options, Vector2 screenSize) : Headle
         var extents = field.Extents + new Vector2(3);
         var size = Math.Max(extents.Y, extents.X / camera.Aspect);
 
+        // The swap has left them lying where the last slingshot stood.
+        Hub.birdList.ForEach(bird => bird.Object.SetActive(false));
         CameraManager.Instance.virtualCamera.Enabled = false;
         camera.OrthographicSize = size;
         camera.Position = new Vector2(field.Center.X, field.Center.Y - extents.Y + size);
