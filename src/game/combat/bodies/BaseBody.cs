@@ -73,6 +73,9 @@ public abstract partial class BaseBody : Component
         AdjustAttr();
         SetDefaultAttr();
         Reset();
+
+        // Taken now, because by its first frame a body in a new layout wears the material that fades it in.
+        _buffHandler?.DefaultMaterial = SpriteRenderer?.Material;
     }
 
     public virtual void SetDefaultAttr() => defaultAttr = new BaseAttr(attr);

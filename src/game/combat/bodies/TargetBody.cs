@@ -18,7 +18,7 @@ public abstract class TargetBody : BaseBody
     protected abstract float UsualScale { get; }
 
     /// <summary>The hero while it flies, which is when it is told of kills.</summary>
-    protected static BirdEntity? FlyingHero => InFlight(LevelAssetManager.Instance.birdList.Count > 0 ? LevelUtils.GetBird() : null);
+    protected static BirdEntity? FlyingHero => InFlight(LevelUtils.GetBird());
 
     protected static BirdEntity? FlyingBird => InFlight(LevelAssetManager.Existing?.currentAssets.currentBird);
 
@@ -48,7 +48,7 @@ public abstract class TargetBody : BaseBody
     protected void PayScore()
     {
         var level = LevelAssetManager.Instance;
-        level.currentAssets.currentScore?.Create(score, Position);
+        level.currentAssets.currentScore.Create(score, Position);
         level.ChangeScore(score);
     }
 

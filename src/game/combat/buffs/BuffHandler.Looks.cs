@@ -45,16 +45,9 @@ public sealed partial class BuffHandler
         Wear(_currentMaterialBuff?.buffMaterial ?? DefaultMaterial, buff.isAllMaterial);
     }
 
-    // As early as the body allows: by its first frame, a body in a new layout wears the material that fades it in.
-    protected override void Created()
-    {
-        _baseBody = Get<BaseBody>();
-        RememberDefaultMaterial();
-    }
+    protected override void Created() => _baseBody = Get<BaseBody>();
 
-    protected override void Started() => RememberDefaultMaterial();
-
-    private void RememberDefaultMaterial() => DefaultMaterial ??= _baseBody?.SpriteRenderer?.Material;
+    protected override void Started() => DefaultMaterial ??= _baseBody?.SpriteRenderer?.Material;
 
     private Tween Transition(BuffDefault buff, float from, float to)
     {

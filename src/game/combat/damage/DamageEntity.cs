@@ -7,8 +7,6 @@ public sealed class DamageEntity(float damage, BaseBody? sourceBaseBody, DamageR
 {
     private const float MaxKnockBackFactor = 2;
     private const float LeastSquaredDirection = 1e-10f;
-    private const int BuildingDamageType = 0;
-    private const int PigDamageType = 1;
 
     public BaseBody? sourceBaseBody = sourceBaseBody;
 
@@ -94,7 +92,7 @@ public sealed class DamageEntity(float damage, BaseBody? sourceBaseBody, DamageR
             return;
         var credit = (int)Math.Min(result, target.attr.currentHealth);
         if (target.attr.type is BodyType.Building or BodyType.Pig)
-            upgrade.AddRoundDamage(credit, target.attr.type == BodyType.Pig ? PigDamageType : BuildingDamageType);
+            upgrade.AddRoundDamage(credit, target.attr.type == BodyType.Pig ? StrengthenEntity.ToPig : StrengthenEntity.ToBuilding);
         SkrinConstant.RoundDamageBox?.AddStrengthenItem(upgrade);
     }
 }

@@ -26,6 +26,6 @@ public sealed class Pig28Entity : PigEntity
     private void Divide()
     {
         var template = Chance.Game.Pick([.. LevelCommonStatic.pigPrefabDic[PigType.NoSkill].Values]);
-        LevelAssetManager.Instance.AddPig(template, Position, -1, -1);
+        LevelAssetManager.Instance.AddPig(template, Position);
     }
 }
