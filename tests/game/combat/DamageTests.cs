@@ -11,7 +11,8 @@ public sealed class DamageTests : ArenaTest
     [InlineData("Static/1", 10)]
     public void MaterialAndBuildingBonusesAddUp(string path, float damage)
     {
-        var rate = new DamageRate { toWooden = 1.1f, toStone = 1.2f, toGlass = 1.3f, toMetal = 1.4f, toFlight = 1.5f, toBuilding = 1.5f };
+        var rate =
+            new DamageRate { toWooden = 1.1f, toStone = 1.2f, toGlass = 1.3f, toMetal = 1.4f, toFlight = 1.5f, toBuilding = 1.5f };
 
         Assert.Equal(damage, new DamageEntity(10, null, rate).GetDamage(AddBuilding(path)), 0.001f);
     }

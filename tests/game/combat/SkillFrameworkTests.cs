@@ -10,7 +10,8 @@ public sealed class SkillFrameworkTests : ArenaTest
     [InlineData(9, false, 1, new[] { 1, 0, 1, 0 })]
     public void ChargesAndRestingTurnsLimitTheUses(int count, bool isRefreshed, int cooldownTurn, int[] usesByTurn)
     {
-        var skill = Equip(new Counter { skillAttr = new() { count = count, isTurnRefreshCount = isRefreshed, cooldownTurn = cooldownTurn } });
+        var skill =
+            Equip(new Counter { skillAttr = new() { count = count, isTurnRefreshCount = isRefreshed, cooldownTurn = cooldownTurn } });
         AddFlyingBird(Aloft + new Vector2(2.5f, 0));
 
         foreach (var uses in usesByTurn)
@@ -44,7 +45,8 @@ public sealed class SkillFrameworkTests : ArenaTest
     [InlineData(2, 3)]
     public void ATouchedTriggerBuildingHidesForItsCooldown(int cooldownTurn, int turnStarts)
     {
-        var skill = Equip(new Pickup { toPig = true, isDistanceTrigger = false, skillAttr = new() { cooldownTurn = cooldownTurn } });
+        var skill =
+            Equip(new Pickup { toPig = true, isDistanceTrigger = false, skillAttr = new() { cooldownTurn = cooldownTurn } });
         var collider = skill.Require<Collider>();
         skill.TryTrigger(AddFlyingBird(Vector2.One));
         Assert.True(collider.Enabled);

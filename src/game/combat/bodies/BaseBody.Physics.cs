@@ -17,7 +17,9 @@ public abstract partial class BaseBody
 
     private bool IsFixed => Rigidbody.Type == RigidbodyType.Static;
 
-    /// <summary>Resizes the body, which stays mirrored if it is. Each unit of scale weighs as much as the body does by default.</summary>
+    /// <summary>
+    /// Resizes the body, which stays mirrored if it is. Each unit of scale weighs as much as the body does by default.
+    /// </summary>
     /// <param name="isBreak">Stops a change that is under way, and goes on from where that has got to.</param>
     public virtual void SetScale(float value, float time = 0, bool isBreak = false)
     {

@@ -1,6 +1,9 @@
 namespace BirdCommon.Entity;
 
-/// <summary>Anything that can be hurt: a bird, a pig, a building, the companion. The level sets it up once with <see cref="InitAttr"/>.</summary>
+/// <summary>
+/// Anything that can be hurt: a bird, a pig, a building, the companion. The level sets it up once with <see
+/// cref="InitAttr"/>.
+/// </summary>
 public abstract partial class BaseBody : Component
 {
     private const float HeavyFactor = 2;
@@ -80,7 +83,9 @@ public abstract partial class BaseBody : Component
 
     public virtual void SetDefaultAttr() => defaultAttr = new BaseAttr(attr);
 
-    /// <summary>Back to the defaults: at rest, at full health and without buffs. It revives no dead body and stops no tween.</summary>
+    /// <summary>
+    /// Back to the defaults: at rest, at full health and without buffs. It revives no dead body and stops no tween.
+    /// </summary>
     public virtual void Reset()
     {
         attr = new BaseAttr(defaultAttr);

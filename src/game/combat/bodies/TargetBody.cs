@@ -1,6 +1,8 @@
 namespace BirdCommon.Entity;
 
-/// <summary>What pigs and buildings share: they toughen as the run goes on, may carry skills, and pay score when they fall.</summary>
+/// <summary>
+/// What pigs and buildings share: they toughen as the run goes on, may carry skills, and pay score when they fall.
+/// </summary>
 public abstract class TargetBody : BaseBody
 {
     private const int RoundsPerGrowth = 10;

@@ -55,7 +55,8 @@ public abstract class Buff : Asset, IBuff, IComparable<Buff>
     /// <summary>A new buff of the class with that name.</summary>
     public static Buff CreateInstance(string buffName, int id)
     {
-        var type = typeof(Buff).Assembly.ExportedTypes.FirstOrDefault(type => type.Name == buffName && type.IsSubclassOf(typeof(Buff)))
+        var type =
+            typeof(Buff).Assembly.ExportedTypes.FirstOrDefault(type => type.Name == buffName && type.IsSubclassOf(typeof(Buff)))
             ?? throw new ArgumentException($"There is no buff class called \"{buffName}\".");
         var buff = (Buff)Activator.CreateInstance(type)!;
         buff.id = id;

@@ -1,6 +1,8 @@
 namespace Vandrel.BuffSystem;
 
-/// <summary>A buff's life as its handler drives it: awake, start, an update a frame, remove (unless interrupted), destroy.</summary>
+/// <summary>
+/// A buff's life as its handler drives it: awake, start, an update a frame, remove (unless interrupted), destroy.
+/// </summary>
 public interface IBuff
 {
     void OnBuffAwake();

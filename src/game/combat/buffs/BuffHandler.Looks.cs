@@ -33,7 +33,8 @@ public sealed partial class BuffHandler
         if (buff.buffMaterial is null || !_materialBuffList.Remove(buff) || _currentMaterialBuff?.ID != buff.ID)
             return;
         if (buff.isExitMaterialTransition)
-            Transition(buff, buff.materialTransitionEndValue, buff.materialTransitionStartValue).OnComplete(() => UpdateBuffMaterial(buff));
+            Transition(buff, buff.materialTransitionEndValue, buff.materialTransitionStartValue)
+                .OnComplete(() => UpdateBuffMaterial(buff));
         else
             UpdateBuffMaterial(buff);
     }
@@ -54,7 +55,8 @@ public sealed partial class BuffHandler
         var material = buff.buffMaterial!;
         _currentMaterialTransitionTween?.Kill();
         material.SetFloat(buff.materialTransitionName, from);
-        return _currentMaterialTransitionTween = material.TweenFloat(buff.materialTransitionName, to, buff.materialTransitionDuration, this);
+        return _currentMaterialTransitionTween =
+            material.TweenFloat(buff.materialTransitionName, to, buff.materialTransitionDuration, this);
     }
 
     private void Wear(Material? material, bool onAllParts)

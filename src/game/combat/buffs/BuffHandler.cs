@@ -88,7 +88,8 @@ public sealed partial class BuffHandler : Component, IBuffHandler
 
     public void RemoveOnRemoveBuff(Action act) => onRemoveBuff -= act;
 
-    private static BuffManager Manager => BuffManager.GetInstance() ?? throw new InvalidOperationException("There is no BuffManager.");
+    private static BuffManager Manager =>
+        BuffManager.GetInstance() ?? throw new InvalidOperationException("There is no BuffManager.");
 
     protected override void Frame() => CallWaitingHooks();
 

@@ -2,7 +2,9 @@ namespace Vandrel.BuffSystem;
 
 public abstract class BuffTagData : Asset;
 
-/// <summary>For each tag, at <see cref="GetIndex"/>, a mask of the tags that it displaces and one of those that keep it out.</summary>
+/// <summary>
+/// For each tag, at <see cref="GetIndex"/>, a mask of the tags that it displaces and one of those that keep it out.
+/// </summary>
 public sealed class BitBuffTagData : BuffTagData
 {
     private const int TagCount = 32;

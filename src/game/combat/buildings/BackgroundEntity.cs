@@ -16,7 +16,10 @@ public sealed class BackgroundEntity : Component
     [Transient] public List<BackgroundItemEntity> backgroundItemList = [];
     [Transient] public List<Material> backgroundDefaultMaterialList = [];
 
-    /// <summary>Takes the scenery to a brightness, where 1 is normal. It keeps the darkening material until <see cref="ResetMaterial"/>.</summary>
+    /// <summary>
+    /// Takes the scenery to a brightness, where 1 is normal. It keeps the darkening material until <see
+    /// cref="ResetMaterial"/>.
+    /// </summary>
     public void Darken(float value, float time, Action? action = null)
     {
         var material = Resources.Load<Material>(DarkenMaterialPath);

@@ -13,7 +13,9 @@ public enum BlastThrow
     Inward,
 }
 
-/// <summary>What weakens with distance, from full strength at the origin to three tenths at the radius, and on beyond it.</summary>
+/// <summary>
+/// What weakens with distance, from full strength at the origin to three tenths at the radius, and on beyond it.
+/// </summary>
 public enum BlastFalloff { None, Force, ForceAndDamage }
 
 /// <summary>

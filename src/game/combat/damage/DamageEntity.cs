@@ -1,6 +1,8 @@
 namespace Bullet.Entity.Common;
 
-/// <summary>One hit. The only place where a base amount becomes the damage that a body takes, and a force its knock-back.</summary>
+/// <summary>
+/// One hit. The only place where a base amount becomes the damage that a body takes, and a force its knock-back.
+/// </summary>
 /// <param name="sourceBaseBody">Null for the ground, water and whatever else belongs to nobody.</param>
 /// <param name="damageRate">The attacker's rates; neutral when left out.</param>
 public sealed class DamageEntity(float damage, BaseBody? sourceBaseBody, DamageRate? damageRate)

@@ -1,6 +1,8 @@
 namespace Pig.Entity.Pigs;
 
-/// <summary>A boss that cannot be hurt while a pig of another template lives, and that calls one up whenever it is hurt.</summary>
+/// <summary>
+/// A boss that cannot be hurt while a pig of another template lives, and that calls one up whenever it is hurt.
+/// </summary>
 public sealed class Pig28Entity : PigEntity
 {
     /// <summary>Shown when a hit is refused.</summary>

@@ -7,7 +7,9 @@ public partial class PigEntity
 
     private const int MaxVictimDraws = 100;
 
-    /// <summary>One attack turn: the special attack when it is due, otherwise the ordinary one, which only the tower has.</summary>
+    /// <summary>
+    /// One attack turn: the special attack when it is due, otherwise the ordinary one, which only the tower has.
+    /// </summary>
     /// <returns>The seconds that the attack takes.</returns>
     public float Attack()
     {

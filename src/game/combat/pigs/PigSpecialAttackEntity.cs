@@ -5,6 +5,6 @@ public abstract class PigSpecialAttackEntity : Component
 {
     protected PigEntity Attacker => Require<PigEntity>();
 
-    /// <returns>The seconds that the attack takes: <see cref="PigEntity.AttackSeconds"/>, or 0 when it had nothing to do.</returns>
+    /// <returns>The seconds that the attack takes: <see cref="PigEntity.AttackSeconds"/>, or 0 for none.</returns>
     public abstract float Attack();
 }

@@ -15,7 +15,9 @@ public class BaPSkillAttrEntity
     public float cooldownTime;
     public float cooldownTimer;
 
-    /// <summary>The turns after that of a use in which the skill rests. A cooldown ends when both seconds and turns have passed.</summary>
+    /// <summary>
+    /// The turns after that of a use in which the skill rests. A cooldown ends when both seconds and turns have passed.
+    /// </summary>
     public int cooldownTurn;
 
     public int currentCooldownTurn;

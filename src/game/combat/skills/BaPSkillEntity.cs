@@ -1,6 +1,8 @@
 namespace Skill.Entity.BaP;
 
-/// <summary>A skill of a building or a pig. This class decides when it may fire and what a use costs; a subclass, what it does.</summary>
+/// <summary>
+/// A skill of a building or a pig. This class decides when it may fire and what a use costs; a subclass, what it does.
+/// </summary>
 public abstract class BaPSkillEntity : Component
 {
     /// <summary>Calls <see cref="TryUseSkill"/> at intervals.</summary>

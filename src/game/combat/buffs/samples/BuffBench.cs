@@ -1,7 +1,8 @@
 /// <summary>A control of the buff test bench, whose widgets are in the screen panel on or above its object.</summary>
 public abstract class BuffBenchControl : Component
 {
-    protected Panel Bench => Object.GetInParents<ScreenPanel>()?.Content ?? throw new InvalidOperationException($"{this} has no panel.");
+    protected Panel Bench =>
+        Object.GetInParents<ScreenPanel>()?.Content ?? throw new InvalidOperationException($"{this} has no panel.");
 }
 
 /// <summary>Adds, removes or interrupts the buff whose id is typed in.</summary>
