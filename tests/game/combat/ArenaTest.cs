@@ -32,7 +32,8 @@ public abstract class ArenaTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static BuildingEntity AddBuilding(string path = Plank, Vector2? at = null, float scale = -1, int specialType = -1) =>
+    protected static BuildingEntity AddBuilding(
+        string path = Plank, Vector2? at = null, float scale = -1, int specialType = -1) =>
         Hub.AddBuilding(Resources.Load<SceneObject>("Prefabs/Building/" + path), at ?? Aloft, scale, specialType);
 
     protected static PigEntity AddPig(string path = PinkPig, Vector2? at = null, float scale = -1, int specialType = -1) =>

@@ -87,7 +87,8 @@ public sealed class BodyTests : ArenaTest
     [InlineData(11, 1, 1, 1.5f * 2 * 0.8f, 1)]
     [InlineData(23, 3, 2, 10.8f, 1.5f)]
     [InlineData(1, 4, 0.55f, 1.5f * 0.6f, 0.6f)]
-    public void BuildingsGrowWithRoundDifficultyAndSize(int round, int difficulty, float scale, float healthFactor, float massFactor)
+    public void BuildingsGrowWithRoundDifficultyAndSize(
+        int round, int difficulty, float scale, float healthFactor, float massFactor)
     {
         AreaStatic.CurrentAreaConfig = new AreaConfig { roundCount = 10, buildingGrowRate = 0.5f };
         (Hub.turnEntity.currentRound, SaveDataConstant.ConstantData.difficulty) = (round, difficulty);
@@ -212,7 +213,8 @@ public sealed class BodyTests : ArenaTest
     [Fact]
     public void TheEdgesKillWhatIsThrownOutOfTheField()
     {
-        var (pig, plank) = (AddPig("Boss/45", new Vector2(40, 20)), AddBuilding("Metal/1", specialType: SpecialTypes.ReverseGravity));
+        var pig = AddPig("Boss/45", new Vector2(40, 20));
+        var plank = AddBuilding("Metal/1", specialType: SpecialTypes.ReverseGravity);
         pig.Rigidbody.Velocity = new Vector2(10, 0);
 
         Game.StepUntil(() => !pig.IsAlive() && !plank.IsAlive(), 4);

@@ -106,7 +106,7 @@ public sealed class BuffFrameworkTests : ArenaTest
         }
         var (ice, poison, charm) = (Look(1, "Freeze"), Look(2, "Poison"), Look(3, "Enchant"));
 
-        Assert.Equal("Enchant", WornAfter(() => new[] { ice, poison, charm }.ToList().ForEach(look => Handler.AddBuff(look, null))));
+        Assert.Equal("Enchant", WornAfter(() => Array.ForEach([ice, poison, charm], look => Handler.AddBuff(look, null))));
         Assert.Equal("Enchant", WornAfter(() => Handler.RemoveBuff(ice)));
         Assert.Equal("Poison", WornAfter(() => Handler.RemoveBuff(charm)));
         Assert.Equal("Default", WornAfter(Handler.InterruptAllBuff));

@@ -54,8 +54,9 @@ public sealed class DamageTests : ArenaTest
     public void KnockBackFollowsTheBonusWithinLimits(float toPig, float directionY, float speedX, float speedY)
     {
         var pig = AddPig();
+        var hit = new DamageEntity(0, null, new DamageRate { toPig = toPig });
 
-        new DamageEntity(0, null, new DamageRate { toPig = toPig }).AddForce(Aloft + Vectors.Left, pig, new Vector2(0, directionY), 10);
+        hit.AddForce(Aloft + Vectors.Left, pig, new Vector2(0, directionY), 10);
 
         Assert.Equal(new Vector2(speedX, speedY), pig.Rigidbody.Velocity);
     }

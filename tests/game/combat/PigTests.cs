@@ -12,7 +12,8 @@ public sealed class PigTests : ArenaTest
 
         pig.ChangeHealth(-lostShare * pig.attr.maxHealth);
 
-        Assert.Equal((state, bruise), (pig.Animator!.State, pig.Object.Find("Equipment/Bruise")!.Require<SpriteRenderer>().Sprite?.Name));
+        Assert.Equal(state, pig.Animator!.State);
+        Assert.Equal(bruise, pig.Object.Find("Equipment/Bruise")!.Require<SpriteRenderer>().Sprite?.Name);
     }
 
     [Theory]

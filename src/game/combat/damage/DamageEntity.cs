@@ -93,8 +93,10 @@ public sealed class DamageEntity(float damage, BaseBody? sourceBaseBody, DamageR
         if (sourceStrengthen is not { } upgrade)
             return;
         var credit = (int)Math.Min(result, target.attr.currentHealth);
-        if (target.attr.type is BodyType.Building or BodyType.Pig)
-            upgrade.AddRoundDamage(credit, target.attr.type == BodyType.Pig ? StrengthenEntity.ToPig : StrengthenEntity.ToBuilding);
+        if (target.attr.type == BodyType.Building)
+            upgrade.AddRoundDamage(credit, StrengthenEntity.ToBuilding);
+        else if (target.attr.type == BodyType.Pig)
+            upgrade.AddRoundDamage(credit, StrengthenEntity.ToPig);
         SkrinConstant.RoundDamageBox?.AddStrengthenItem(upgrade);
     }
 }

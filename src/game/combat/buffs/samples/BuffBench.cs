@@ -104,6 +104,6 @@ public sealed class EntityStateWatcher : BuffBenchControl
 
     protected override void Created() => text = Bench.Get<Label>("state");
 
-    protected override void Frame() =>
-        text.Text = $"生命值：{entity1.health}/{entity1.maxHealth}\n\r受伤倍率：{entity1.damageMultiplier}/{entity1.startDamageMultiplier}";
+    protected override void Frame() => text.Text =
+        $"生命值：{entity1.health}/{entity1.maxHealth}\n\r受伤倍率：{entity1.damageMultiplier}/{entity1.startDamageMultiplier}";
 }
