@@ -20,7 +20,7 @@ public abstract class TargetBody : BaseBody
     protected abstract float UsualScale { get; }
 
     /// <summary>The hero while it flies, which is when it is told of kills.</summary>
-    protected static BirdEntity? FlyingHero => InFlight(LevelUtils.GetBird());
+    protected static BirdEntity? FlyingHero => InFlight(LevelAssetManager.Instance.birdList.FirstOrDefault());
 
     protected static BirdEntity? FlyingBird => InFlight(LevelAssetManager.Existing?.currentAssets.currentBird);
 
