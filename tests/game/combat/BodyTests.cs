@@ -184,10 +184,10 @@ public sealed class BodyTests : ArenaTest
     }
 
     [Theory]
-    [InlineData("Wooden")]
-    [InlineData("Glass")]
-    [InlineData("Metal")]
-    public void ATowerStandsUntilItIsHit(string material)
+    [InlineData("Wooden", true)]
+    [InlineData("Glass", true)]
+    [InlineData("Metal", false)]
+    public void ATowerStandsUntilItIsHitAndIronShieldsItsPigs(string material, bool isPigKilled)
     {
         const float Gap = 0.015f;
         List<BaseBody> tower = [];
@@ -207,7 +207,7 @@ public sealed class BodyTests : ArenaTest
         (bird.Rigidbody.GravityScale, bird.Rigidbody.Velocity) = (1, new Vector2(14, 1));
         Game.StepSeconds(4);
 
-        Assert.True(Hub.pigList.Count < 3, "No pig was killed.");
+        Assert.Equal(isPigKilled, Hub.pigList.Count < 3);
     }
 
     [Fact]
