@@ -63,11 +63,13 @@ public sealed class TextTests : UiTest
         long BytesOfAFrame()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Step();
+            // Too short for a physics step, which allocates by itself.
+            Step(1, secondsEach: 0.001f);
             Display.Draw(canvas);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        BytesOfAFrame();
         BytesOfAFrame();
 
         Assert.Equal(0, BytesOfAFrame());

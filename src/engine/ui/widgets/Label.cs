@@ -5,6 +5,8 @@ public sealed class Label : Widget
 {
     private const float CaretWidth = 1.5f;
 
+    private static readonly Vector3 LuminanceWeights = new(0.21f, 0.72f, 0.07f);
+
     private readonly TextLayout _layout = new();
     private Dictionary<string, string>? _variables;
     private string? _resolved;
@@ -95,7 +97,7 @@ public sealed class Label : Widget
     private Color ColorOf(Letter letter)
     {
         var color = letter.Color ?? Color;
-        var luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        var luminance = Vector3.Dot(new Vector3(color.R, color.G, color.B), LuminanceWeights);
         var shade = luminance > MaxLuminance ? MaxLuminance / luminance : 1;
         return color * new Color(shade, shade, shade, letter.IsGloss ? GlossAlpha : 1);
     }

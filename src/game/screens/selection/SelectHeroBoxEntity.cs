@@ -9,7 +9,7 @@ public sealed class SelectHeroBoxEntity(Panel component) : DefaultComponentEntit
     public override void Start()
     {
         base.Start();
-        _heroConfigList = [.. Resources.LoadAll<HeroConfig>("Configs/Hero").Where(HasBird).OrderBy(hero => hero.id)];
+        _heroConfigList = HeroConfig.LoadPlayable();
         component["confirm"].Clicked = () =>
         {
             AreaStatic.CurrentBirdId = _currentHeroId;
@@ -23,7 +23,7 @@ public sealed class SelectHeroBoxEntity(Panel component) : DefaultComponentEntit
         list.ReleaseAll();
         foreach (var hero in _heroConfigList)
         {
-            var (button, bird) = (list.AddItem<Button>("SelectHeroButton"), BirdOf(hero));
+            var (button, bird) = (list.AddItem<Button>("SelectHeroButton"), hero.Bird);
             button.SetIconAndTitle(bird, bird.title);
             button["lock"].Visible = false;
             button.Get<Label>("lockTitle").Set("value", ValueShopManager.UnlockHeroValue);
@@ -36,15 +36,11 @@ public sealed class SelectHeroBoxEntity(Panel component) : DefaultComponentEntit
     public void SetHeroItem(HeroConfig heroConfig)
     {
         _currentHeroId = heroConfig.id;
-        var (card, bird) = (component.Get<Panel>("heroItem"), BirdOf(heroConfig));
+        var (card, bird) = (component.Get<Panel>("heroItem"), heroConfig.Bird);
         card.GetTransition("show").Play();
         card["background"].Color = heroConfig.backgroundColor;
         card["desc/background"].Color = heroConfig.background2Color;
         card.Get<Label>("story").Text = bird.desc;
         BirdStatsView.Show(component.Get<Panel>("birdDesc"), bird);
     }
-
-    private static bool HasBird(HeroConfig hero) => LevelCommonStatic.birdPrefabDic.ContainsKey(hero.id);
-
-    private static BirdEntity BirdOf(HeroConfig hero) => LevelCommonStatic.birdPrefabDic[hero.id].Require<BirdEntity>();
 }

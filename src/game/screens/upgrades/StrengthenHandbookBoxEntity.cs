@@ -23,11 +23,8 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
 
         _birdList.ReleaseAll();
         AddTab(StrengthenConfig.AnyBird, "通用", "Sprites/Strengthen/Egg");
-        foreach (var hero in Resources.LoadAll<HeroConfig>("Configs/Hero"))
-        {
-            if (LevelCommonStatic.birdPrefabDic.GetValueOrDefault(hero.id)?.Require<BirdEntity>() is { } bird)
-                AddTab(hero.id, bird.title, SkrinStatic.GetIcon(bird));
-        }
+        foreach (var hero in HeroConfig.LoadPlayable())
+            AddTab(hero.id, hero.Bird.title, SkrinStatic.GetIcon(hero.Bird));
         _birdList.SelectedIndex = 0;
         UpdateCurrentList();
     }
