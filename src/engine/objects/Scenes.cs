@@ -56,7 +56,7 @@ public static class Scenes
         Tween.EndWithScene();
         ActiveName = load.Name;
         template.CopyAsScene();
-        Log.Guard(() => Loaded?.Invoke(load.Name));
+        Log.Guard(() => Loaded?.Invoke(ActiveName));
     }
 
     internal static void Clear()
