@@ -20,6 +20,17 @@ internal static class ShotList
     private static readonly OrderedDictionary<string, Action<Studio>> SetUps = new()
     {
         ["LoadBox"] = game => game.Enter(SceneNames.LoadTitle).Settle(0.5f),
+        ["GameMainBox"] = game => game.InMidRun().WithBoss(),
+        ["DamageBox"] = game => game.InLevel().OverEachPig(pig => pig.ChangeHealth(-48)),
+        ["ScoreBox"] = game => game.InLevel().OverEachPig(pig => pig.Death()),
+        ["RoundDamageBox"] = game => game.InMidRun().WithRoundDamage(),
+        ["GoodsListBox"] = game => game.InMidRun().WithNotices(),
+        ["GameInfoBox"] = game => game.InMidRun().Open("GameInfoBox").PickFirst("GameInfoBox", "skillList"),
+        ["GameInfoBox-empty"] = game => game.InLevel().Open("GameInfoBox"),
+        ["TextPopupBox"] = game => game.OnTitle().Open("GameMenuBox").Then(SkrinConstant.GameMenuBox!.component["lowMode2"].Click),
+        ["VictoryBox"] = game => game.InMidRun().Open("VictoryBox"),
+        ["Victory2Box"] = game => game.InMidRun().Then(() => SkrinConstant.Victory2Box!.OpenWin(AreaStatic.CurrentBirdId)),
+        ["FailBox"] = game => game.InMidRun().Open("FailBox"),
         ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
         ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),

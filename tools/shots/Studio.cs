@@ -1,7 +1,7 @@
 namespace Tools.Shots;
 
 /// <summary>A game that is brought into position for a picture. Unlike the automatic player, this may write its state.</summary>
-internal sealed class Studio(LaunchOptions options, Vector2 screenSize) : HeadlessGame
+internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) : HeadlessGame
 {
     /// <summary>Long enough for any screen's entrance.</summary>
     private const float SettleSeconds = 1.5f;

@@ -1,0 +1,80 @@
+namespace Game.Tests;
+
+public sealed class DamageDisplayTests
+{
+    private static IReadOnlyList<SceneObject> PoolItems => Scenes.Find("PoolUI")!.Children;
+
+    [Fact]
+    public void A_hurt_pig_shows_a_number_that_is_reused_within_the_scene()
+    {
+        using var game = new GameFixture();
+        for (var scene = 0; scene < 2; scene++)
+        {
+            game.StartLevel();
+            var pig = game.Hub.pigList[0];
+            pig.ChangeHealth(-12.6f);
+            game.StepSeconds(1);
+            var item = Assert.Single(PoolItems);
+            Assert.False(item.IsActive);
+
+            // This one is still in the air when the scene changes.
+            pig.ChangeHealth(-0.6f);
+            Assert.Equal((item, true, pig.Position), (Assert.Single(PoolItems), item.IsActive, item.Position));
+            Assert.Equal("0", item.Require<WorldPanel>().Content!.Get<Label>("text").Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, true, false, "DamageItem")]
+    [InlineData(false, false, true, "ScoreItem")]
+    [InlineData(true, true, true, "")]
+    public void The_settings_choose_what_pops_up(bool lowMode2, bool damage, bool score, string expected)
+    {
+        using var game = GameFixture.InEmptyField();
+        var settings = SaveDataConstant.GameMenuData;
+        (settings.lowMode2, settings.displayDamage, settings.displayScore) = (lowMode2, damage, score);
+
+        SkrinConstant.DamageBox!.CreateDamage(Vector2.One, 5);
+        SkrinConstant.ScoreBox!.CreateScoreIcon(Vector2.One, "Sprites/Score/Bird0/100");
+        Assert.Equal(expected, string.Concat(PoolItems.Select(item => item.Name)));
+    }
+
+    [Fact]
+    public void The_first_hit_of_a_new_upgrade_leaves_the_other_rows_in_view()
+    {
+        using var game = GameFixture.InEmptyField();
+        var rows = SkrinConstant.RoundDamageBox!.component.Get<ListView>("list").Children;
+        Credit(Own(StrengthenType.Skill, 1), 2500);
+        Credit(Own(StrengthenType.Skill, 2), 40);
+        Credit(Own(StrengthenType.Attr, 100), 7);
+        game.StepSeconds(0.5f);
+        Assert.Equal([("2.5k", 1f), ("40", 1f)], rows.Select(row => (((Panel)row).Get<Label>("pigDamage").Text, row.Alpha)));
+
+        StrengthenManager.Instance.RefreshRoundDamage();
+        game.StepSeconds(0.5f);
+        Assert.Equal([0f, 0f], rows.Select(row => row.Alpha));
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.0k")]
+    [InlineData(9999, "10.0k")]
+    [InlineData(15_999, "15k")]
+    [InlineData(5_000_000, "999k")]
+    public void Large_damage_is_abbreviated(int damage, string text) => Assert.Equal(text, RoundDamageBoxEntity.GetDamageText(damage));
+
+    /// <summary>An upgrade that does nothing of its own accord.</summary>
+    private static StrengthenEntity Own(StrengthenType type, int id)
+    {
+        var upgrade = new StrengthenDefaultEntity { type = type, id = id };
+        StrengthenManager.Instance.allStrengthenList.Add(new StrengthenConfig { type = type, id = id });
+        StrengthenManager.Instance.hasStrengthenList.Add(upgrade);
+        return upgrade;
+    }
+
+    private static void Credit(StrengthenEntity upgrade, int damage)
+    {
+        upgrade.AddRoundDamage(damage, StrengthenEntity.ToPig);
+        SkrinConstant.RoundDamageBox!.AddStrengthenItem(upgrade);
+    }
+}
