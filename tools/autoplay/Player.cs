@@ -1,0 +1,116 @@
+namespace Tools.Autoplay;
+
+/// <summary>
+/// Plays one run from the title screen by pointer and keys. It reads the game's state and never writes it, and it
+/// has dice of its own, so the game draws the same numbers for it as for a person who did the same.
+/// </summary>
+internal abstract class Player(HeadlessGame game, RunPlan plan)
+{
+    public const string Stuck = "stuck";
+
+    /// <summary>A run in which no launch ends for this long, in real seconds, cannot go on.</summary>
+    private const float PatienceSeconds = 300;
+
+    private const int PullFrames = 6;
+
+    protected HeadlessGame Game => game;
+    protected Chance Dice { get; } = new((ulong)HashOf(plan));
+
+    protected static LevelAssetManager Hub => LevelAssetManager.Instance;
+    protected static GameStageEnum Stage => Hub.turnEntity.currentStage;
+    protected static BirdEntity? Bird => Hub.currentAssets.currentBird.IfAlive();
+    protected static Vector2 Slingshot => Hub.slingshotEntity.centerTransform.Position;
+    protected static Widget NextButton => SkrinConstant.GameMainBox!.component["next"];
+
+    /// <summary>A bird sits on the slingshot, and nothing keeps the player from it.</summary>
+    protected static bool CanDraw => Stage == GameStageEnum.Preparation && Bird is not null
+        && !LevelCommonManager.Instance.disableOperation && !GameManager.Instance.IsPaused()
+        && SkrinConstant.SelectStrengthenBox is not { isOpen: true } && SkrinConstant.GameShopBox is not { isOpen: true };
+
+    /// <returns>How the run ended.</returns>
+    public string Play(TextWriter problems)
+    {
+        var (progress, progressTime) = ((Round: -1, LaunchesLeft: -1), 0f);
+        while (Clock.RealTime - progressTime < PatienceSeconds)
+        {
+            if (LevelAssetManager.Existing is not { turnEntity: var turn })
+            {
+                EnterLevel();
+                continue;
+            }
+            if (SkrinConstant.FailBox is { isOpen: true })
+                return "lose";
+            if (SkrinConstant.VictoryBox is { isOpen: true } && plan.LastRound is null)
+                return "win";
+            if (turn.currentRound >= plan.LastRound && CanDraw)
+                return "stopped";
+
+            if (progress != (turn.currentRound, turn.currentLaunchNumber))
+                (progress, progressTime) = ((turn.currentRound, turn.currentLaunchNumber), Clock.RealTime);
+            if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"]))
+                game.TryStepUntil(() => !victory.isOpen);
+            else
+                Act();
+            game.Step();
+        }
+        problems.WriteLine($"Stuck with {plan}: {Situation()}");
+        return Stuck;
+    }
+
+    /// <summary>Does one thing in the level, or nothing. A frame passes afterwards in any case.</summary>
+    protected abstract void Act();
+
+    /// <summary>The window pixel over a place in the world, or the nearest one inside the window.</summary>
+    protected static Vector2 PixelAt(Vector2 place) =>
+        Vector2.Clamp(Camera.Main!.WorldToScreen(place), Vector2.One, App.ScreenSize - Vector2.One);
+
+    /// <summary>Takes hold of the slingshot and draws it back, without letting go.</summary>
+    protected void Draw(Vector2 pull)
+    {
+        game.Press(PixelAt(Slingshot));
+        // The view may still be moving, so the hand keeps to the place in the world.
+        for (var frame = 0; frame < PullFrames && LevelAssetManager.Existing is not null; frame++)
+            game.MovePointer(PixelAt(Slingshot + pull));
+    }
+
+    private static int HashOf(RunPlan plan) => ((plan.Seed * 31 + plan.Hero) * 31 + plan.Area) * 31 + plan.Difficulty;
+
+    private static string Situation()
+    {
+        var boxes = string.Join(", ", SkrinStatic.uiDic.Values.Where(box => box.isOpen).Select(box => box.name));
+        var level = LevelAssetManager.Existing is { } hub
+            ? $"round {hub.turnEntity.currentRound}, {Stage}, bird {Bird?.stateType}, locked {LevelCommonManager.Instance.disableOperation}"
+            : "no level";
+        return $"{Scenes.ActiveName}, {level}, time scale {Clock.Scale}, open: {boxes}";
+    }
+
+    /// <summary>The road from the title: continues the saved run if there is one, else starts the planned one.</summary>
+    private void EnterLevel()
+    {
+        game.Release();
+        game.StepSeconds(1);
+        if (Scenes.ActiveName != SceneNames.Title)
+            return;
+        if (SkrinConstant.StatementBox is { isOpen: true } statement)
+            game.TryClick(statement.component["back"]);
+
+        var (areas, heroes) = (SkrinConstant.SelectAreaBox!.component, SkrinConstant.SelectHeroBox!.component);
+        var areaIndex = AreaData.LoadPlayableAreas().FindIndex(area => area.id == plan.Area);
+        var heroIndex = Resources.LoadAll<HeroConfig>("Configs/Hero").Count(hero => hero.id < plan.Hero);
+        List<Func<Widget>> road = AreaStatic.CanContinue
+            ? [() => areas["continue"]]
+            :
+            [
+                () => areas[$"difficulty/d{plan.Difficulty}"],
+                () => ((Panel)areas.Get<ListView>("list").Children[areaIndex])["button"],
+                () => SkrinConstant.AreaInfoBox!.component["confirm"],
+                () => heroes.Get<ListView>("list").Children[heroIndex],
+                () => heroes["confirm"],
+            ];
+        if (road.Prepend(() => SkrinConstant.TitleBox!.component["selectLevel"]).All(ClickOnceSettled))
+            game.TryStepUntil(() => LevelAssetManager.Existing is not null);
+    }
+
+    private bool ClickOnceSettled(Func<Widget> button) =>
+        game.TryStepUntil(() => !SkrinStatic.uiDic.Values.Any(box => box.IsInTransition)) && game.TryClick(button());
+}
