@@ -31,7 +31,7 @@ public sealed record RunReport(
 }
 
 /// <summary><c>./dev autoplay</c>: plays whole runs without a window, and prints a line for each.</summary>
-public static class Autoplay
+public static class Autoplayer
 {
     public const string Usage =
         "--area A --hero H|all --difficulty D --seed S [--runs N] [--style aim|wild] [--rounds N] [--saves DIR] [--content DIR]";
