@@ -60,7 +60,8 @@ public static class Autoplayer
         game.Start(new LaunchOptions(content, plan.SaveFolder ?? temporarySaves!.FullName) { Seed = plan.Seed, Scene = SceneNames.Title });
         Player player = plan.Style == PlayStyle.Aim ? new AimingPlayer(game, plan) : new WildPlayer(game, plan);
 
-        var result = player.Play(problems);
+        var result = Player.Stuck;
+        Log.Guard(() => result = player.Play(problems));
         var (hub, run) = (LevelAssetManager.Existing, SaveDataConstant.AreaCurrentData);
         var report = new RunReport(
             AreaStatic.CurrentBirdId, plan.Seed, result, hub?.turnEntity.currentRound ?? 0, hub?.score ?? 0, run.playerHealth,
@@ -77,7 +78,8 @@ public static class Autoplayer
     {
         Launcher.StartEngine(new LaunchOptions(content, SaveFolder: ""));
         var areas = AreaData.LoadPlayableAreas().Select(area => area.id).ToList();
-        var heroes = Resources.LoadAll<HeroConfig>("Configs/Hero").Select(hero => hero.id).Order().ToList();
+        LevelCommonStatic.InitData();
+        var heroes = LevelCommonStatic.birdPrefabDic.Keys.Order().ToList();
         Runtime.Stop();
 
         int OneOf(string option, List<int> known) => arguments.Int(option) is { } id && known.Contains(id)

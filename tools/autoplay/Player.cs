@@ -96,7 +96,7 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
 
         var (areas, heroes) = (SkrinConstant.SelectAreaBox!.component, SkrinConstant.SelectHeroBox!.component);
         var areaIndex = AreaData.LoadPlayableAreas().FindIndex(area => area.id == plan.Area);
-        var heroIndex = Resources.LoadAll<HeroConfig>("Configs/Hero").Count(hero => hero.id < plan.Hero);
+        var heroIndex = LevelCommonStatic.birdPrefabDic.Keys.Count(id => id < plan.Hero);
         List<Func<Widget>> road = AreaStatic.CanContinue
             ? [() => areas["continue"]]
             :
