@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Desktop;
 
 namespace Tools.Autoplay;
@@ -25,6 +26,7 @@ public sealed record RunPlan(int Area, int Hero, int Difficulty, int Seed)
 public sealed record RunReport(
     int Hero, int Seed, string Result, int Round, int Score, int Health, int Errors, double GameSeconds, double WallSeconds, string Hash)
 {
+    [JsonIgnore]
     public bool IsSound => Errors == 0 && Result != Player.Stuck;
 
     public override string ToString() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tools.Autoplay;
+
+namespace Tools.Tests;
+
+/// <summary>Whole runs, from the title screen to their end, by pointer and keys.</summary>
+public sealed class AutoplayTests
+{
+    private static readonly ContentFolder Content = ContentFolder.Locate()!;
+    private static readonly RunPlan Easy = new(Area: 1, Hero: 2, Difficulty: 1, Seed: 1);
+
+    [Fact]
+    public void The_first_area_is_won_on_easy_and_the_same_seed_plays_the_same_run()
+    {
+        var (first, again, other) = (Play(Easy), Play(Easy), Play(Easy with { Seed = 2 }));
+
+        Assert.Equal(("win", 11), (first.Result, first.Round));
+        Assert.Equal(first.Hash, again.Hash);
+        Assert.NotEqual(first.Hash, other.Hash);
+    }
+
+    [Fact]
+    public void Wild_play_loses_on_the_hardest_difficulty()
+    {
+        var report = Play(Easy with { Difficulty = 4, Style = PlayStyle.Wild });
+        Assert.Equal(("lose", 0), (report.Result, report.Health));
+    }
+
+    [Fact]
+    public void A_run_left_in_round_four_continues_in_a_new_process()
+    {
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        var left = Play(Easy with { LastRound = 4, SaveFolder = saves.FullName });
+        var layout = Layout();
+
+        var arguments = "autoplay --area 3 --hero 2 --difficulty 4 --seed 9 --rounds 1 --saves".Split(' ');
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", [typeof(Autoplayer).Assembly.Location, .. arguments, saves.FullName])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var continued = JsonSerializer.Deserialize<RunReport>(tool.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web)!;
+
+        Assert.Equal(("stopped", 4, left.Score, left.Health, 0), (continued.Result, continued.Round, continued.Score, continued.Health, continued.Errors));
+        Assert.Equal(layout, Layout());
+        Assert.True(left.Score > 0);
+        saves.Delete(recursive: true);
+
+        string Layout() =>
+            JsonNode.Parse(File.ReadAllText(Path.Combine(saves.FullName, "Area/CurrentData.json")))!["AreaCurrentData"]!["currentLevelPath"]!.ToString();
+    }
+
+    private static RunReport Play(RunPlan plan)
+    {
+        var problems = new StringWriter();
+        var report = Autoplayer.Play(plan, Content, problems);
+        Assert.True(report.IsSound, problems.ToString());
+        return report;
+    }
+}
