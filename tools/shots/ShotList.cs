@@ -34,8 +34,8 @@ internal static class ShotList
         ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
         ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
-        ["SelectStrengthenBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartSelectStrengthen),
-        ["GameShopBox"] = game => game.InLevel().Then(StrengthenManager.Instance.StartShop),
+        ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
+        ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
     };
 
     public static IEnumerable<Shot> All(ContentFolder content)
