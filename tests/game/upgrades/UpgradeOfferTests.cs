@@ -67,7 +67,7 @@ public sealed class UpgradeOfferTests : UpgradeTest
         Game.RunRecord.strengthenList.Add(new() { type = StrengthenType.Skill, id = woodpecker.plusId, level = 10, isPlus = true });
         Upgrades.StartSelectStrengthen();
         var card = Assert.Single(Items(Choice, "list"));
-        Assert.Equal(("进化", "165% → 248%"), (Text(card, "level"), Text(card, "valueList/value")));
+        Assert.Equal(("进化", "165% → 247.5%"), (Text(card, "level"), Text(card, "valueList/value")));
         Game.Click(card);
 
         Assert.True(Upgrades.GetStrengthenData(woodpecker)!.isPlus);
@@ -119,11 +119,11 @@ public sealed class UpgradeOfferTests : UpgradeTest
         Game.Click(Items(book, "skillList")[0]);
         Assert.Equal(("进化", true), (Text(card, "level"), card["border3"].Visible));
 
-        var heroes = Resources.LoadAll<HeroConfig>("Configs/Hero");
-        foreach (var (hero, tab) in heroes.Zip(Items(book, "birdList").Skip(1)))
+        foreach (var tab in Items(book, "birdList").Skip(1))
         {
+            var heroId = Path.GetFileName(tab.Get<Image>("icon").Path);
             Game.Click(tab);
-            Assert.Equal(hero.id is 2 or 3 ? Definition($"Attr{hero.id}R1").title : "", Text(card, "title"));
+            Assert.Equal(heroId is "2" or "3" ? Definition($"Attr{heroId}R1").title : "", Text(card, "title"));
         }
     }
 

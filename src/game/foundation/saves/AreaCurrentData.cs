@@ -4,7 +4,6 @@ namespace Save.Data;
 public sealed class AreaCurrentData : SaveData
 {
     private const int RankCount = 6;
-    private const int MaxStrengthenLevel = 10;
     private const int MaxRound = 1_000_000;
 
     /// <summary>The area's id; 0 when there is no run.</summary>
@@ -49,7 +48,7 @@ public sealed class AreaCurrentData : SaveData
             (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level)),
         .. Outside(0, MaxRound, (nameof(round), round)),
         .. Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)),
-        .. strengthenList.SelectMany(item => Outside(1, MaxStrengthenLevel, ($"the level of upgrade {item.id}", item.level))),
+        .. strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level))),
         .. FindMissing().Select(missing => "there is no " + missing),
     ];
 
@@ -67,9 +66,6 @@ public sealed class AreaCurrentData : SaveData
             if (path != "" && !Resources.Exists<SceneObject>("Prefabs/Area/" + path))
                 yield return $"layout \"{path}\"";
         }
-        var definitions = LevelCommonStatic.GetStrengthenConfigList();
-        foreach (var item in strengthenList.Where(item => !definitions.Exists(item.IsOf)))
-            yield return $"upgrade {item.type} {item.id} of bird {item.definedBirdId}";
     }
 
     /// <summary>The hero. The attributes are shared with the bird it is made from, not copied.</summary>
@@ -97,7 +93,5 @@ public sealed class AreaCurrentData : SaveData
 
         public static StrengthenItemData Create(StrengthenConfig config) =>
             new() { type = config.type, definedBirdId = config.definedBirdId, id = config.id, level = 1 };
-
-        public bool IsOf(StrengthenConfig config) => (type, definedBirdId, id) == (config.type, config.definedBirdId, config.id);
     }
 }

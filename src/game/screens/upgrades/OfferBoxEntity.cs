@@ -16,4 +16,13 @@ public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(c
         FinishTransition();
         base.Close(callback);
     }
+
+    /// <summary>The HUD would show through the dimmed field, right behind the heading.</summary>
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        SkrinConstant.GameMainBox?.Hide();
+    }
+
+    public override void OnClose() => SkrinConstant.GameMainBox?.Display();
 }
