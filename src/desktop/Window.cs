@@ -36,7 +36,7 @@ public sealed class Window : IDisposable
     /// <summary>The player has asked the system to close it.</summary>
     public bool IsClosing => Raylib.WindowShouldClose();
 
-    /// <summary>Prepares the running game's shaders, and its sprites in the background, so that none hitches at first sight.</summary>
+    /// <summary>Prepares the game's shaders, and its sprites in the background, so that none hitches at first sight.</summary>
     public void Warm()
     {
         var folder = Resources.Folder;
@@ -47,7 +47,8 @@ public sealed class Window : IDisposable
     public unsafe void SetIcon(Sprite sprite)
     {
         using var bitmap = _rasterizer.Paint(sprite.File, IconSize, IconSize);
-        Raylib.SetWindowIcon(new Image { Data = (void*)bitmap.GetPixels(), Width = IconSize, Height = IconSize, Mipmaps = 1, Format = Gpu.Format });
+        var pixels = (void*)bitmap.GetPixels();
+        Raylib.SetWindowIcon(new Image { Data = pixels, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = Gpu.Format });
     }
 
     /// <summary>Tells the engine the window's size and what the player has done since the last frame.</summary>

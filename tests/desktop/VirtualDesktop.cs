@@ -13,7 +13,8 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Window.DefaultWidth}x{Window.DefaultHeight}x24"]);
+        var screen = $"{Window.DefaultWidth}x{Window.DefaultHeight}x24";
+        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", screen]);
         _display = ":" + server.StandardOutput.ReadLine();
     }
 
@@ -38,11 +39,15 @@ internal sealed class VirtualDesktop : IDisposable
 
     /// <summary>The window fills the screen, so its pixels are the screen's.</summary>
     public Process Play(string[] options, params (string Name, string Value)[] environment) =>
-        Start("dotnet", [typeof(Window).Assembly.Location, "--saves", Saves.FullName, .. options], [("DISPLAY", _display), .. environment]);
+        Start("dotnet", [typeof(Window).Assembly.Location, "--saves", Saves.FullName, .. options],
+            [("DISPLAY", _display), .. environment]);
 
     /// <summary>Presses and releases at once, within one of the game's frames.</summary>
-    public void Click(Vector2 pixel) =>
-        Assert.Equal((0, ""), EndOf(Start("xdotool", ["mousemove", $"{pixel.X:F0}", $"{pixel.Y:F0}", "click", "1"], ("DISPLAY", _display))));
+    public void Click(Vector2 pixel)
+    {
+        var tool = Start("xdotool", ["mousemove", $"{pixel.X:F0}", $"{pixel.Y:F0}", "click", "1"], ("DISPLAY", _display));
+        Assert.Equal((0, ""), EndOf(tool));
+    }
 
     public void Dispose()
     {

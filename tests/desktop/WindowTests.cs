@@ -42,7 +42,8 @@ public sealed class WindowTests : IDisposable
         var noFonts = Path.Combine(_desktop.Saves.FullName, "fonts.conf");
         File.WriteAllText(noFonts, "<fontconfig/>");
 
-        var (exitCode, errors) = EndOf(_desktop.Play(options.Split(' '), spoiledVariable == "" ? [] : [(spoiledVariable, noFonts)]));
+        var game = _desktop.Play(options.Split(' '), spoiledVariable == "" ? [] : [(spoiledVariable, noFonts)]);
+        var (exitCode, errors) = EndOf(game);
 
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(complaint, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));

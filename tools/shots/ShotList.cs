@@ -50,5 +50,6 @@ internal static class ShotList
         }
     }
 
-    private static Action<Studio> OpenPlainly(string box) => game => (TitleBoxes.Contains(box) ? game.OnTitle() : game.InLevel()).Open(box);
+    private static Action<Studio> OpenPlainly(string box) =>
+        game => (TitleBoxes.Contains(box) ? game.OnTitle() : game.InLevel()).Open(box);
 }

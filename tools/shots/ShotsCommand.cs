@@ -32,7 +32,8 @@ public static class ShotsCommand
     private static (int Width, int Height) ReadSize(CommandLine line) => line["--size"]?.Split('x') switch
     {
         null => (Window.DefaultWidth, Window.DefaultHeight),
-        [var x, var y] when int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0 => (width, height),
+        [var x, var y] when int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0 =>
+            (width, height),
         _ => throw new UsageException("--size needs a width and a height, such as 1920x1080."),
     };
 

@@ -20,7 +20,9 @@ internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) 
         Start(options with { Scene = scene });
         App.ScreenSize = screenSize;
         SaveStore.Save(TitleEntity.StatementKey, true);
-        return TryStepUntil(() => Scenes.ActiveName == scene) ? this : throw new InvalidOperationException($"{scene} did not load.");
+        return TryStepUntil(() => Scenes.ActiveName == scene)
+            ? this
+            : throw new InvalidOperationException($"{scene} did not load.");
     }
 
     public Studio Settle(float seconds = SettleSeconds)
@@ -36,8 +38,9 @@ internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) 
         return Settle(seconds);
     }
 
-    public Studio Open(string boxName) =>
-        Then(() => (SkrinStatic.uiDic.GetValueOrDefault(boxName) ?? throw new InvalidOperationException("The box has no layout.")).Open());
+    public Studio Open(string boxName) => SkrinStatic.uiDic.TryGetValue(boxName, out var box)
+        ? Then(() => box.Open())
+        : throw new InvalidOperationException($"{boxName} has no layout.");
 
     /// <summary>Chooses the first area, and gives the player a win there and a run to continue.</summary>
     public Studio WithPastRuns()

@@ -25,7 +25,10 @@ vec2 onTarget() { return (gl_FragCoord.xy - targetSize / 2.0) / targetSize.y * v
 float brightness(vec3 color) { return dot(color, vec3(0.299, 0.587, 0.114)); }
 
 // Paints over a colour and keeps its shape. The paint's alpha and the amount both thin it.
-vec4 painted(vec4 color, vec4 paint, float amount) { return vec4(mix(color.rgb, paint.rgb * color.a, paint.a * amount), color.a); }
+vec4 painted(vec4 color, vec4 paint, float amount)
+{
+    return vec4(mix(color.rgb, paint.rgb * color.a, paint.a * amount), color.a);
+}
 
 vec2 turned(vec2 point, float angle) { return mat2(cos(angle), sin(angle), -sin(angle), cos(angle)) * point; }
 
@@ -40,7 +43,8 @@ float hash(vec2 cell)
 float bumps(vec2 at)
 {
     vec2 cell = floor(at), share = smoothstep(0.0, 1.0, fract(at));
-    return mix(mix(hash(cell), hash(cell + vec2(1, 0)), share.x), mix(hash(cell + vec2(0, 1)), hash(cell + 1.0), share.x), share.y);
+    float lower = mix(hash(cell), hash(cell + vec2(1, 0)), share.x);
+    return mix(lower, mix(hash(cell + vec2(0, 1)), hash(cell + 1.0), share.x), share.y);
 }
 
 // Shows the places whose turn (0 to 1) has come at this value, with a coloured rim: nothing at 0, everything at 1.

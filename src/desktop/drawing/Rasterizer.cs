@@ -49,7 +49,8 @@ internal sealed class Rasterizer : IDisposable
             }
             else if (SKImage.FromEncodedData(file) is { } image)
             {
-                return Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+                var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+                return Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, sampling));
             }
         }
         catch (System.Xml.XmlException)

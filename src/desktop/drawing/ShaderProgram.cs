@@ -18,7 +18,10 @@ internal sealed class ShaderProgram
     /// <summary>One that does not compile is reported, and draws pictures as they are.</summary>
     public ShaderProgram(Shader shader)
     {
-        Native = Raylib.LoadShaderFromMemory(null, $"{Resources.Load<Shader>(CommonPath).Source}\n#line 1\n{shader.Source}");
+        var common = Resources.Find<Shader>(CommonPath);
+        if (common is null)
+            Resources.Report(new ContentFault(CommonPath + ".glsl", "", "the file is missing"));
+        Native = Raylib.LoadShaderFromMemory(null, $"{common?.Source}\n#line 1\n{shader.Source}");
         if (Native.Id == 0 || Native.Id == Rlgl.GetShaderIdDefault())
         {
             Resources.Report(new ContentFault(shader.Path + ".glsl", "", $"it does not compile: {NativeLog.LastWarning}"));
@@ -35,7 +38,8 @@ internal sealed class ShaderProgram
 
     public Raylib_cs.Shader Native { get; }
 
-    public static IEnumerable<Shader> AllShaders() => Resources.LoadAll<Shader>("Materials").Where(shader => shader.Path != CommonPath);
+    public static IEnumerable<Shader> AllShaders() =>
+        Resources.LoadAll<Shader>("Materials").Where(shader => shader.Path != CommonPath);
 
     public void Use(Material material, Vector2 targetSize, bool rowsCountUpwards)
     {

@@ -85,7 +85,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return best;
     }
 
-    private Task<SKBitmap> PaintLater(string file, int width, int height) => Task.Run(() => rasterizer.Paint(file, width, height));
+    private Task<SKBitmap> PaintLater(string file, int width, int height) =>
+        Task.Run(() => rasterizer.Paint(file, width, height));
 
     private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap)
     {

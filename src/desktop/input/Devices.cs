@@ -8,7 +8,8 @@ internal sealed class Devices
 {
     private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
 
-    private static readonly (Key Key, KeyboardKey[] Sources)[] Keys = [.. Enum.GetValues<Key>().Select(key => (key, SourcesOf(key)))];
+    private static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
+        [.. Enum.GetValues<Key>().Select(key => (key, SourcesOf(key)))];
 
     private readonly Queue<(Vector2 Position, MouseButton? Button, bool IsDown)> _pointerEvents = [];
     private readonly bool[] _heldKeys = new bool[Keys.Length];
@@ -17,7 +18,8 @@ internal sealed class Devices
     private string _clipboard = "";
     private bool _hadFocus = true;
 
-    public Devices() => _getsPointerEvents = X11Pointer.TryListen((position, button, isDown) => _pointerEvents.Enqueue((position, button, isDown)));
+    public Devices() => _getsPointerEvents =
+        X11Pointer.TryListen((position, button, isDown) => _pointerEvents.Enqueue((position, button, isDown)));
 
     /// <summary>Before each step.</summary>
     public void Report()

@@ -49,7 +49,8 @@ public sealed class Camera : Component
     public Vector2 PointerInWorld => ScreenToWorld(Input.PointerPosition);
 
     internal Matrix3x2 WorldToPixels =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(PixelSize / 2);
+        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(PixelSize / 2);
 
     private Vector2 PixelsPerUnit => new Vector2(1, -1) * PixelSize.Y / (2 * OrthographicSize);
 

@@ -47,7 +47,7 @@ public static class Display
         }
     }
 
-    /// <summary>For the overlay: draws the renderers of a branch, on a canvas whose transform takes the world to pixels.</summary>
+    /// <summary>For the overlay: draws a branch on a canvas whose transform takes the world to pixels.</summary>
     public static void DrawBranch(Canvas canvas, SceneObject branch)
     {
         EnqueueBranch(branch);

@@ -23,7 +23,8 @@ public static class Placement
     public static Bounds Transformed(this Bounds area, in Matrix3x2 matrix)
     {
         var half = Vector2.Abs(area.Extents);
-        var extents = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * half.X + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * half.Y;
+        var extents = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * half.X
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * half.Y;
         return Bounds.Around(Vector2.Transform(area.Center, matrix), extents);
     }
 }

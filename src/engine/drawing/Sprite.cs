@@ -85,8 +85,10 @@ public sealed class Sprite : Texture
     private void ReadPngHeader(Stream stream)
     {
         Span<byte> header = stackalloc byte[24];
-        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header[1..].StartsWith("PNG"u8))
+        var length = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (length < header.Length || !header[1..].StartsWith("PNG"u8))
             throw new InvalidDataException("this is not a PNG file");
-        PixelSize = new Vector2(BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+        PixelSize = new Vector2(
+            BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
     }
 }

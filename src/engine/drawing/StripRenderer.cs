@@ -55,7 +55,8 @@ public abstract class StripRenderer : Renderer
             covered += i == 0 ? 0 : Strip[^1].Position.DistanceTo(point);
             var share = Math.Min(covered / length, 1);
             var color = Color.Lerp(StartColor, EndColor, share) * Color;
-            Strip.Add(new StripPoint(point, float.Lerp(StartWidth, EndWidth, share), color, IsTiled ? covered / spriteLength : share));
+            var along = IsTiled ? covered / spriteLength : share;
+            Strip.Add(new StripPoint(point, float.Lerp(StartWidth, EndWidth, share), color, along));
         }
         canvas.DrawStrip(Sprite, new Vector2(spriteLength, Widest), CollectionsMarshal.AsSpan(Strip));
     }
@@ -75,5 +76,6 @@ public sealed class LineRenderer : StripRenderer
 
     public void SetPosition(int index, Vector2 position) => Points[index] = position;
 
-    private protected override Vector2 DrawnPoint(int index) => UseWorldSpace ? Points[index] : Object.DrawPose.Apply(Points[index]);
+    private protected override Vector2 DrawnPoint(int index) =>
+        UseWorldSpace ? Points[index] : Object.DrawPose.Apply(Points[index]);
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A ribbon that starts at its object and follows the way it came. It begins afresh whenever it is switched on.</summary>
+/// <summary>A ribbon that runs from its object back the way it came. It begins afresh when it is switched on.</summary>
 public sealed class TrailRenderer : StripRenderer
 {
     // Oldest first. The newest slides along with the object until it is far enough from the one before.

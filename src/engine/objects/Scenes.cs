@@ -46,7 +46,12 @@ public static class Scenes
     {
         if (s_pending is not { } load)
             return;
-        var template = load.Template ?? Resources.Load<SceneObject>(PathOf(load.Name));
+        if ((load.Template ?? Resources.Find<SceneObject>(PathOf(load.Name))) is not { } template)
+        {
+            s_pending = null;
+            Resources.Report(new ContentFault(PathOf(load.Name) + ".json", "", "this is not a scene"));
+            return;
+        }
         load.Progress = load.AllowActivation ? 1 : SceneLoad.ReadyProgress;
         if (!load.IsDone)
             return;

@@ -144,5 +144,6 @@ public sealed class DrawingTests : EngineTest
         Assert.Contains(complaint, error);
     }
 
-    private static SpriteRenderer AddFlag() => new SceneObject("Flag").Add(new SpriteRenderer { Sprite = Resources.Load<Sprite>("Flag") });
+    private static SpriteRenderer AddFlag() =>
+        new SceneObject("Flag").Add(new SpriteRenderer { Sprite = Resources.Load<Sprite>("Flag") });
 }

@@ -21,7 +21,8 @@ internal sealed class RecordingCanvas : Canvas
     protected override void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad) =>
         Quads.Add(new Quad(picture, picturePixels, quad.ToArray(), Material, _target));
 
-    public sealed record Quad(Texture? Picture, Vector2 PicturePixels, Vertex[] Corners, Material? Material, RenderTexture? Target)
+    public sealed record Quad(
+        Texture? Picture, Vector2 PicturePixels, Vertex[] Corners, Material? Material, RenderTexture? Target)
     {
         /// <summary>In square pixels.</summary>
         public float Area => Math.Abs(Corners.Zip([.. Corners[1..], Corners[0]],

@@ -85,6 +85,19 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ABrokenSceneIsReportedAndTheCurrentOneStays()
+    {
+        Restart(("Scenes/Broken.json", "{ oops"));
+        var current = new SceneObject("current");
+
+        Scenes.Load("Broken");
+        Step(2);
+
+        Assert.True(current.IsAlive());
+        Assert.Contains(TakeErrors(), error => error.StartsWith("Scenes/Broken.json"));
+    }
+
+    [Fact]
     public void A_child_keeps_its_world_pose_under_a_mirrored_and_turned_parent()
     {
         var parent = Spawn("""{ "position": [5, 1], "rotation": 90, "scale": [-2, 2] }""");

@@ -21,11 +21,11 @@ public static class Launcher
     {
         var scene = launch.Scene ?? SceneNames.LoadTitle;
         StartEngine(launch);
-        if (!Scenes.Exists(scene))
+        if (Array.Find([scene, SceneNames.Title], name => !Scenes.Exists(name)) is { } missing)
         {
             var known = string.Join(", ", Resources.PathsIn("Scenes", ".json").Select(Path.GetFileName));
             Runtime.Stop();
-            throw new ArgumentException($"There is no scene \"{scene}\". The scenes are {known}.");
+            throw new ArgumentException($"There is no scene \"{missing}\". The scenes are {known}.");
         }
 
         Scenes.Load(scene == SceneNames.LoadTitle ? scene : SceneNames.Title);
