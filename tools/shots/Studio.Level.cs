@@ -21,7 +21,7 @@ internal sealed partial class Studio
     /// <summary>Brings a boss onto the field and takes a third of its health.</summary>
     public Studio WithBoss()
     {
-        var boss = Hub.AddPig(LevelCommonStatic.pigPrefabDic[PigType.Boss].Values.First(), new Vector2(10, 1));
+        var boss = Hub.AddPig(LevelCommonStatic.pigPrefabDic[PigType.Boss].Values.Last(), new Vector2(9, 1.1f));
         return Settle().Then(() => boss.ChangeHealth(-boss.attr.maxHealth / 3)).Then(SkrinConstant.GameMainBox!.OpenNext);
     }
 

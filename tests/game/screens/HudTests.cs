@@ -17,7 +17,7 @@ public sealed class HudTests : IDisposable
     public void Only_the_buttons_stop_the_pointer(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);
-        _game.PlacePig(new Vector2(9, 1), "Prefabs/Pig/Boss/28");
+        _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
         _game.Step(2);
 
         var stoppers = from x in Enumerable.Range(0, width / 8)
@@ -71,12 +71,12 @@ public sealed class HudTests : IDisposable
     public void A_boss_has_a_bar_from_its_arrival_to_its_death()
     {
         var bars = Hud.Get<ListView>("bossHealthList");
-        var boss = _game.PlacePig(new Vector2(9, 1), "Prefabs/Pig/Boss/28");
+        var boss = _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
         _game.Step(2);
         var bar = ((Panel)Assert.Single(bars.Children)).Get<ProgressBar>("health");
         Assert.Equal(1, bar.Fraction);
 
-        foreach (var (change, fraction) in new[] { (-0.5f, 0.5f), (0.25f, 0.75f) })
+        foreach (var (change, fraction) in new[] { (-0.25f, 0.75f), (0.15f, 0.9f) })
         {
             boss.ChangeHealth(change * boss.attr.maxHealth);
             Assert.Equal(change < 0, bar.GetTransition("reduceHealth").IsPlaying);
@@ -107,6 +107,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(upgrade.valueList[0].GetValueStr(2, false), row.GetVariable("oldValue"));
         Assert.Equal(upgrade.valueList[0].GetValueStr(3, false), row.GetVariable("newValue"));
 
+        _game.StepUntil(() => !SkrinConstant.GameInfoBox.IsInTransition);
         _game.Click(page["back"]);
         _game.StepUntil(() => !GameManager.Instance.IsPaused());
     }
