@@ -72,7 +72,7 @@ internal static partial class Markup
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value != '\r')
-                letters.Add(pen with { CodePoint = rune.Value, Size = size });
+                letters.Add(pen with { CodePoint = rune.Value == '\t' ? ' ' : rune.Value, Size = size });
         }
     }
 }
