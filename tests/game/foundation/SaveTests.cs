@@ -79,8 +79,6 @@ public sealed class SaveTests : IDisposable
     [InlineData(""" "round": -1 """, "round cannot be -1")]
     [InlineData(""" "difficulty": 9 """, "difficulty cannot be 9")]
     [InlineData(""" "strengthenList": [{ "type": 1, "id": 1, "level": 99 }] """, "cannot be 99")]
-    [InlineData(""" "currentLevelPath": "../Bird/2" """, "no layout")]
-    [InlineData(""" "bird": { "id": 999 } """, "no bird 999")]
     [InlineData(""" "levelDic": {} """, "rank 1")]
     public void AnAbsurdRunIsSetAsideWithTheReason(string fields, string reason)
     {

@@ -75,13 +75,15 @@ public sealed class RunTests : IDisposable
         Assert.False(AreaStatic.IsContinueLevel);
     }
 
-    [Fact]
-    public void A_saved_layout_that_is_gone_is_drawn_anew()
+    [Theory]
+    [InlineData("Area1/9999")]
+    [InlineData("../Bird/2")]
+    public void A_saved_layout_that_is_not_there_is_drawn_anew(string path)
     {
-        SaveRunWith(run => run.currentLevelPath = "Area1/9999");
+        SaveRunWith(run => (run.round, run.currentLevelPath) = (5, path));
         Continue();
 
-        Assert.Equal(1, _game.Hub.AssetsEntity.towerRank);
+        Assert.Equal((5, 2), (_game.Turn.currentRound, _game.Hub.AssetsEntity.towerRank));
         Assert.NotEmpty(_game.Hub.pigList);
     }
 

@@ -42,6 +42,7 @@ public sealed class AreaCurrentData : SaveData
     /// <summary>Puts the stored run in the registry, in place of whichever is there.</summary>
     public void Load() => SaveDataStatic.Load(nameof(AreaCurrentData));
 
+    /// <summary>Naming a layout, area or hero that the game lacks is no damage: continuing copes, and the file is kept.</summary>
     public override IEnumerable<string> FindFaults() =>
     [
         .. Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
@@ -49,24 +50,8 @@ public sealed class AreaCurrentData : SaveData
         .. Outside(0, MaxRound, (nameof(round), round)),
         .. Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)),
         .. strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level))),
-        .. FindMissing().Select(missing => "there is no " + missing),
+        .. Enumerable.Range(1, RankCount).Except(levelDic.Keys).Select(rank => $"there is no list of layouts for rank {rank}"),
     ];
-
-    /// <summary>What continuing the run would need and not find.</summary>
-    private IEnumerable<string> FindMissing()
-    {
-        if (id != 0 && !Resources.Exists<AreaConfig>(AreaConfig.PathOf(id)))
-            yield return $"area {id}";
-        if (bird.id != 0 && !LevelCommonStatic.birdPrefabDic.ContainsKey(bird.id))
-            yield return $"bird {bird.id}";
-        foreach (var rank in Enumerable.Range(1, RankCount).Except(levelDic.Keys))
-            yield return $"list of layouts for rank {rank}";
-        foreach (var path in levelDic.Values.SelectMany(paths => paths).Append(currentLevelPath))
-        {
-            if (path != "" && !Resources.Exists<SceneObject>("Prefabs/Area/" + path))
-                yield return $"layout \"{path}\"";
-        }
-    }
 
     /// <summary>The hero. The attributes are shared with the bird it is made from, not copied.</summary>
     public sealed class BirdEntity()
