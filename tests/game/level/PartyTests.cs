@@ -56,10 +56,12 @@ public sealed class PartyTests : IDisposable
     [Fact]
     public void A_body_takes_the_scale_and_the_special_type_that_it_is_added_with()
     {
-        var plain = _game.PlacePig(new Vector2(12, 0.5f));
-        var heavy = Hub.AddPig(GameFixture.Template("Prefabs/Pig/NoSkill/4"), new Vector2(16, 1), 3, SpecialTypes.Heavy);
+        var template = GameFixture.Template("Prefabs/Pig/NoSkill/4");
+        var plain = Hub.AddPig(template, new Vector2(12, 1));
+        var large = Hub.AddPig(template, new Vector2(16, 1), scale: 3);
+        var heavy = Hub.AddPig(template, new Vector2(20, 1), specialType: SpecialTypes.Heavy);
 
-        Assert.Equal((2, 3), (plain.Object.LocalScale.Y, heavy.Object.LocalScale.Y));
+        Assert.Equal((2, 3), (plain.Object.LocalScale.Y, large.Object.LocalScale.Y));
         Assert.Equal(2 * plain.attr.maxHealth, heavy.attr.maxHealth);
         Assert.All(heavy.Object.GetAllInChildren<SpriteRenderer>(), sprite => Assert.Equal("Strength", sprite.Material.Name));
     }
