@@ -1,6 +1,6 @@
 namespace Bird.Entity;
 
-/// <summary>Passes the events of a flight to the active prop, the passive prop and the owned skill upgrades, in that order.</summary>
+/// <summary>Passes the events of a flight to the active prop, the passive prop and the skill upgrades, in that order.</summary>
 public static class FlightHooks
 {
     public static void OnLaunchStart() =>

@@ -39,6 +39,17 @@ public sealed class LaunchTests : IDisposable
         Assert.InRange(bird.Position.X - Centre.X, reach - 3, reach + 3);
     }
 
+    [Theory]
+    [InlineData(50)]
+    [InlineData(70)]
+    [InlineData(90)]
+    public void A_steep_shot_is_not_held_back_by_the_ground_or_the_trunk(float degrees)
+    {
+        var bird = _game.Launch(degrees);
+        _game.StepSeconds(0.3f);
+        AssertNear(Vectors.FromAngle(degrees) * 2.6f * bird.attr.speed, bird.Rigidbody.Velocity, 0.4f);
+    }
+
     [Fact]
     public void A_hit_tires_the_bird_and_brakes_or_spares_it_by_its_rate()
     {
@@ -146,7 +157,8 @@ public sealed class LaunchTests : IDisposable
         _game.StepSeconds(1);
         Assert.True(flight.IsOver);
         AssertNear(Centre, bird.Position);
-        Assert.Equal((Vector2.One, 8, 1, 1), (bird.Object.LocalScale, bird.Rigidbody.Mass, bird.Rigidbody.GravityScale, bird.SkillAttr.count));
+        Assert.Equal((Vector2.One, 8, 1), (bird.Object.LocalScale, bird.Rigidbody.Mass, bird.Rigidbody.GravityScale));
+        Assert.Equal(1, bird.SkillAttr.count);
         Assert.Equal((true, false, "Default"), (bird.Collider.Enabled, bird.Trail.Enabled, bird.SpriteRenderer.Material.Name));
 
         static IEnumerable<Wait> DropLater(BirdEntity bird)
@@ -154,6 +166,19 @@ public sealed class LaunchTests : IDisposable
             yield return Wait.Seconds(1);
             bird.Rigidbody.Type = RigidbodyType.Dynamic;
         }
+    }
+
+    [Fact]
+    public void A_skill_upgrade_hears_of_every_stage_of_a_flight()
+    {
+        _game.PlacePig(new Vector2(30, 0.5f));
+        var listener = new Listener();
+        StrengthenManager.Instance.hasStrengthenList.Add(listener);
+        var bird = _game.Launch(0);
+        _game.StepUntil(() => bird.isCollision);
+        bird.Death();
+        StrengthenManager.Instance.hasStrengthenList.Remove(listener);
+        Assert.Equal(["start", "update", "hit", "death"], listener.Heard.Distinct());
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.05f) =>
@@ -176,5 +201,18 @@ public sealed class LaunchTests : IDisposable
         block.Object.Destroy();
         _game.NextLaunch();
         return result;
+    }
+
+    private sealed class Listener : StrengthenSkillEntity
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void OnLaunchStart() => Heard.Add("start");
+
+        public override void OnLaunchUpdate() => Heard.Add("update");
+
+        public override void OnMyCollisionEnter(Contact col) => Heard.Add("hit");
+
+        public override void OnBirdDeath() => Heard.Add("death");
     }
 }

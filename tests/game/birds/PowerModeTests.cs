@@ -43,7 +43,7 @@ public sealed class PowerModeTests : IDisposable
         var before = (Music, Cameras.virtualCameraConfine.Shape, Cameras.virtualCamera.OrthographicSize);
         var bird = StartPower(isPlus: false);
         bird.ChangeHealth(-10);
-        Assert.Equal((bird.attr.maxHealth, 0, false), (bird.attr.currentHealth, bird.Rigidbody.GravityScale, bird.Collider.Enabled));
+        Assert.Equal((1, 0, false), (bird.attr.HealthRatio, bird.Rigidbody.GravityScale, bird.Collider.Enabled));
         Assert.True(LevelCommonManager.Instance.disableOperation);
 
         _game.StepSeconds(seconds);
@@ -74,6 +74,16 @@ public sealed class PowerModeTests : IDisposable
         _game.StepUntil(() => _game.RunRecord.isVictory);
         Assert.Equal((0, 0), (Clock.Scale, power.fullScreenLightningMaterial.GetFloat("_Alpha")));
         Assert.Equal((440 + 2 * 30) * 6 / 5, _game.Hub.score);
+    }
+
+    [Fact]
+    public void The_oriole_s_finale_sends_a_storm_in_from_the_left()
+    {
+        var bird = (YellowBirdEntity)_game.Launch();
+        var start = bird.Position;
+        var finale = bird.RunInFlight(bird.CreateAttackPrefab());
+        Assert.Equal(start - new Vector2(12, 0), Scenes.Find(bird.attackBuildingPrefab2!.Name)!.Position);
+        _game.StepUntil(() => !finale.IsRunning, 1.1f);
     }
 
     private YellowBirdEntity StartPower(bool isPlus)

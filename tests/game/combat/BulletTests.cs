@@ -25,11 +25,12 @@ public sealed class BulletTests : IDisposable
     [InlineData(true, false, 120)]
     [InlineData(true, true, 180)]
     [InlineData(false, false, 180)]
-    public void A_shot_goes_by_its_source_s_rates_unless_it_has_none_or_is_told_otherwise(bool hasSource, bool ownRates, float loss)
+    public void A_shot_has_the_rates_of_its_source_or_its_own(bool hasSource, bool ownRates, float loss)
     {
         var pig = Pig(Sky);
         _game.Hero.attr.damageRate.toPig = 2;
-        Fire("Common/Burr", Sky, shot => (shot.isUseDamageRate, shot.damageRate.toPig) = (ownRates, 3), hasSource ? _game.Hero : null);
+        var source = hasSource ? _game.Hero : null;
+        Fire("Common/Burr", Sky, shot => (shot.isUseDamageRate, shot.damageRate.toPig) = (ownRates, 3), source);
         _game.Step(2);
         Assert.Equal(loss, Loss(pig));
     }

@@ -1,6 +1,6 @@
 namespace Bird.Entity.Bird;
 
-/// <summary>A hero with a medal, which sets off its power attack. Power mode stops the bird, so the attack moves it by hand.</summary>
+/// <summary>A hero whose medal sets off a power attack. Power mode stops the bird, so the attack moves it by hand.</summary>
 public abstract class MedalBirdEntity : BirdEntity
 {
     private const float OpeningSeconds = 1.5f;
@@ -25,7 +25,7 @@ public abstract class MedalBirdEntity : BirdEntity
     /// <summary>Right after power mode has begun.</summary>
     protected virtual void OnStartPower() { }
 
-    /// <summary>Runs once the bird has vanished and come back, and finishes with <see cref="BirdPowerEntity.EndPower"/>.</summary>
+    /// <summary>Runs after power mode's opening, and finishes with <see cref="BirdPowerEntity.EndPower"/>.</summary>
     protected abstract IEnumerable<Wait> PowerAttack();
 
     /// <summary>Half as much again under an evolved medal.</summary>

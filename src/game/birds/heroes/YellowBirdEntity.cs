@@ -1,6 +1,6 @@
 namespace Bird.Entity.Bird;
 
-/// <summary>The oriole. It dashes at a tap; with its medal it leaps from pig to pig as lightning, then shocks the buildings.</summary>
+/// <summary>The oriole. It dashes at a tap; with its medal it strikes the pigs as lightning, then shocks the buildings.</summary>
 public sealed class YellowBirdEntity : MedalBirdEntity
 {
     private const string Dissolve = "_DissolveValue";
@@ -9,6 +9,8 @@ public sealed class YellowBirdEntity : MedalBirdEntity
     private const float FirstStrikeWait = 0.2f;
     private const float StrikeWaitStep = 0.05f;
     private const float MinLeapDistance = 1;
+    private const float MinHop = 2;
+    private const float MaxHop = 3;
     private const float HopSeconds = 0.02f;
     private const float BoltFadeSeconds = 1;
     private const float ReturnSeconds = 1;
@@ -74,6 +76,8 @@ public sealed class YellowBirdEntity : MedalBirdEntity
             RunInFlight(CreateAttackPrefab());
     }
 
+    private static float RandomHop() => Chance.Game.Range(MinHop, MaxHop);
+
     private static float RandomSign() => Chance.Game.Range(0, 2) == 1 ? 1 : -1;
 
     private static void Shock(List<BuildingEntity> buildings, float healthLoss)
@@ -91,7 +95,7 @@ public sealed class YellowBirdEntity : MedalBirdEntity
             var point = target.Position;
             if (Position.DistanceTo(point) < MinLeapDistance)
             {
-                Position += new Vector2(Chance.Game.Range(2f, 3f), Chance.Game.Range(2f, 3f)) * new Vector2(RandomSign(), RandomSign());
+                Position += new Vector2(RandomHop(), RandomHop()) * new Vector2(RandomSign(), RandomSign());
                 yield return Wait.Seconds(HopSeconds);
             }
 

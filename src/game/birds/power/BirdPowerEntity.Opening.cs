@@ -104,8 +104,8 @@ public sealed partial class BirdPowerEntity
     }
 
     /// <summary>Draws part of the way back from the close-up.</summary>
-    private void UpdateCamera1() =>
-        Ramp(BeatSeconds, share => Cameras.virtualCamera.OrthographicSize = float.Lerp(CloseUpSize, cameraDefaultSize, 2 * share * BeatSeconds));
+    private void UpdateCamera1() => Ramp(BeatSeconds, share =>
+        Cameras.virtualCamera.OrthographicSize = float.Lerp(CloseUpSize, cameraDefaultSize, 2 * share * BeatSeconds));
 
     private void ShowFullEffect()
     {

@@ -99,6 +99,7 @@ public sealed partial class BirdPowerEntity : Component
         var copy = volumeObj = volumePrefab.Copy(Cameras.volumeObj);
         (volume, outlineVolume, flowVolume) = (Find("Volume"), Find("OutlineVolume"), Find("FlowVolume"));
 
-        Volume Find(string name) => copy.Find(name)?.Get<Volume>() ?? throw new InvalidOperationException($"{copy} has no {name}.");
+        Volume Find(string name) =>
+            copy.Find(name)?.Get<Volume>() ?? throw new InvalidOperationException($"{copy} has no {name}.");
     }
 }

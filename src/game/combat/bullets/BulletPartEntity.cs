@@ -11,5 +11,6 @@ public abstract class BulletPartEntity : Component
     /// <summary>Forgets the last shot, when the bullet is taken from its pool.</summary>
     public virtual void Reset() { }
 
-    protected override void Created() => _bulletEntity = Get<BulletEntity>() ?? throw new InvalidOperationException("没有挂载子弹类");
+    protected override void Created() =>
+        _bulletEntity = Get<BulletEntity>() ?? throw new InvalidOperationException("没有挂载子弹类");
 }

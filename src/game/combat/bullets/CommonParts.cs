@@ -46,7 +46,8 @@ public sealed class MoveEntity : BulletPartEntity
             _ => Vectors.Down,
         };
         // A dynamic body that moves along its own axis keeps its fall; for the others the physics move draws more smoothly.
-        if (_rigidbody is null || _rigidbody.Type == RigidbodyType.Dynamic && moveDirection is MoveDirection.Front or MoveDirection.Back)
+        var isAlongAxis = moveDirection is MoveDirection.Front or MoveDirection.Back;
+        if (_rigidbody is null || isAlongAxis && _rigidbody.Type == RigidbodyType.Dynamic)
             Position = destination;
         else
             _rigidbody.MovePosition(destination);
