@@ -13,10 +13,12 @@ public static class Program
 
     private static readonly Command[] Commands =
     [
-        new("check", "[--content DIR]", "loads all content and prints every fault", (_, content) => ContentChecker.Run(content, Console.Out)),
+        new("check", "[--content DIR]", "loads all content and prints every fault",
+            (_, content) => ContentChecker.Run(content, Console.Out)),
         new("shots", ShotsCommand.Usage, "photographs every screen and every layout", ShotsCommand.Run),
         new("autoplay", Autoplayer.Usage, "plays whole runs without a window", Autoplayer.Run),
-        new("sounds", "", "synthesises the sound files anew", (_, content) => SoundGenerator.Run(Path.Combine(content.Root, "Audio"))),
+        new("sounds", "", "synthesises the sound files anew",
+            (_, content) => SoundGenerator.Run(Path.Combine(content.Root, "Audio"))),
     ];
 
     public static int Main(string[] args)

@@ -17,22 +17,20 @@ public sealed partial class CommandLine
     public CommandLine(string usage, IEnumerable<string> arguments)
     {
         var parameters = UsageEntry().Matches(usage)
-            .Select(entry => (Name: entry.Groups["name"].Value, HasValue: entry.Groups["value"].Success, IsOptional: entry.Value[0] == '['))
+            .Select(entry => new Parameter(entry.Groups["name"].Value, entry.Groups["value"].Success, entry.Value[0] == '['))
             .ToList();
         var unnamed = new Queue<string>(parameters.Select(parameter => parameter.Name).Where(name => !IsOption(name)));
 
         for (var rest = new Queue<string>(arguments); rest.TryDequeue(out var argument);)
         {
             if (!IsOption(argument))
-                Set(unnamed.TryDequeue(out var name) ? name : throw new UsageException($"\"{argument}\" is not expected here."), argument);
-            else if (!parameters.Exists(parameter => parameter.Name == argument))
-                throw new UsageException($"There is no option {argument}.");
-            else if (!parameters.Exists(parameter => parameter.Name == argument && parameter.HasValue))
-                Set(argument, "");
+                Set(unnamed.TryDequeue(out var name) ? name : throw new UsageException($"\"{argument}\" is too much."), argument);
+            else if (parameters.Find(parameter => parameter.Name == argument) is { } option)
+                Set(argument, option.HasValue ? TakeValue(argument, rest) : "");
             else
-                Set(argument, rest.TryDequeue(out var value) && value != "" && !IsOption(value) ? value : throw new UsageException($"{argument} needs a value."));
+                throw new UsageException($"There is no option {argument}.");
         }
-        if (parameters.Find(parameter => !parameter.IsOptional && !Has(parameter.Name)).Name is { } missing)
+        if (parameters.Find(parameter => !parameter.IsOptional && !Has(parameter.Name))?.Name is { } missing)
             throw new UsageException($"{missing} is missing.");
     }
 
@@ -48,10 +46,17 @@ public sealed partial class CommandLine
             return null;
         if (!int.TryParse(text, out var number))
             throw new UsageException($"{name} needs a whole number, not \"{text}\".");
-        return number >= min && number <= max ? number : throw new UsageException($"{name} cannot be {(number < min ? $"below {min}" : $"above {max}")}.");
+        if (number < min || number > max)
+            throw new UsageException($"{name} cannot be {(number < min ? $"below {min}" : $"above {max}")}.");
+        return number;
     }
 
     private static bool IsOption(string argument) => argument.StartsWith("--", StringComparison.Ordinal);
+
+    private static string TakeValue(string option, Queue<string> rest) =>
+        rest.TryDequeue(out var value) && value != "" && !IsOption(value)
+            ? value
+            : throw new UsageException($"{option} needs a value.");
 
     [GeneratedRegex(@"\[?(?:(?<name>--[a-z-]+)(?<value> [^\s\[\]-][^\s\]]*)?|(?<name>[A-Z]+))")]
     private static partial Regex UsageEntry();
@@ -61,4 +66,6 @@ public sealed partial class CommandLine
         if (!_values.TryAdd(name, value))
             throw new UsageException($"{name} is given twice.");
     }
+
+    private sealed record Parameter(string Name, bool HasValue, bool IsOptional);
 }

@@ -11,20 +11,24 @@ public sealed partial class GameFixture : HeadlessGame
     /// <param name="start">False leaves the start to <see cref="Restart"/>, on an empty save folder.</param>
     public GameFixture(int seed = 1, bool start = true)
     {
-        Options = new LaunchOptions(Content, Directory.CreateTempSubdirectory("slingfeather-").FullName) { Seed = seed, Scene = SceneNames.Title };
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        Options = new LaunchOptions(Content, saves.FullName) { Seed = seed, Scene = SceneNames.Title };
         if (!start)
             return;
         File.WriteAllText(SaveFile(), $$"""{ "{{TitleEntity.StatementKey}}": true }""");
         Restart();
     }
 
-    public static ContentFolder Content { get; } = ContentFolder.Locate() ?? throw new DirectoryNotFoundException("There is no content folder.");
+    public static ContentFolder Content { get; } = ContentFolder.Locate()
+        ?? throw new DirectoryNotFoundException("There is no content folder.");
 
     public LaunchOptions Options { get; }
 
     public string SaveFile(string file = SaveStore.DefaultFile) => Path.Combine(Options.SaveFolder, file);
 
-    /// <summary>Starts as a new process would, on the same saves. Call <c>Quit</c> first for an orderly end of the old one.</summary>
+    /// <summary>
+    /// Starts as a new process would, on the same saves. Call <c>Quit</c> first for an orderly end of the old one.
+    /// </summary>
     public void Restart(string scene = SceneNames.Title, Func<AppOptions, AppOptions>? adjust = null)
     {
         Start(Options with { Scene = scene, Adjust = adjust });
@@ -52,7 +56,8 @@ public sealed partial class GameFixture : HeadlessGame
     public static SceneObject Template(string template) =>
         template.TrimStart().StartsWith('{') ? Resources.ParseTemplate(template) : Resources.Load<SceneObject>(template);
 
-    public void StepUntil(Func<bool> condition, float limitSeconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(Func<bool> condition, float limitSeconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryStepUntil(condition, limitSeconds))
             Assert.Fail($"After {limitSeconds} s it is still not so that {what}.\n{string.Join('\n', TakeErrors().Distinct())}");

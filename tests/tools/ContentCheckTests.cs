@@ -5,8 +5,10 @@ namespace Tools.Tests;
 public sealed class ContentCheckTests
 {
     [Theory]
-    [InlineData("Prefabs/A.json", """{ "children": [{ "Camera": { "zoom": 2 } }] }""", "children[0].Camera.zoom: Camera has no field \"zoom\"")]
-    [InlineData("Prefabs/A.json", """{ "AudioSource": { "clip": "Audio/Moo" } }""", "AudioSource.clip: there is no AudioClip \"Audio/Moo\"")]
+    [InlineData("Prefabs/A.json", """{ "children": [{ "Camera": { "zoom": 2 } }] }""",
+        "children[0].Camera.zoom: Camera has no field \"zoom\"")]
+    [InlineData("Prefabs/A.json", """{ "AudioSource": { "clip": "Audio/Moo" } }""",
+        "AudioSource.clip: there is no AudioClip \"Audio/Moo\"")]
     [InlineData("Configs/A.json", "{\n  nonsense", "line 2: this is not valid JSON")]
     [InlineData("Skrin/Game/A.json", """{ "sise": 3 }""", "sise: ")]
     [InlineData("Sprites/A.svg", "<svg viewBox=\"0 0 1 1\">\n<g></svg>", "line 2: this is not valid SVG")]

@@ -16,7 +16,7 @@ public sealed class FileCheck : IContentCheck
     public void Run()
     {
         var types = typeof(Asset).Assembly.ExportedTypes
-            .SelectMany(type => type.GetCustomAttribute<AssetFileAttribute>(inherit: false)?.Extensions ?? [], (type, extension) => (extension, type))
+            .SelectMany(ExtensionsOf, (type, extension) => (extension, type))
             .Append((".json", typeof(object)))
             .ToDictionary();
 
@@ -28,6 +28,8 @@ public sealed class FileCheck : IContentCheck
                 Resources.Report(new ContentFault(file, "", "this is no kind of file that the game reads"));
         }
     }
+
+    private static string[] ExtensionsOf(Type type) => type.GetCustomAttribute<AssetFileAttribute>(false)?.Extensions ?? [];
 }
 
 /// <summary>Reads each drawing to its end, which the engine leaves to the window.</summary>
@@ -72,17 +74,23 @@ public sealed class TableCheck : IContentCheck
     {
         try
         {
-            _ = new cfg.Tables(name => JsonElement.Parse(File.ReadAllText(Resources.Folder.FullPath(_file = $"{Subject}/{name}.json"))));
+            _ = new cfg.Tables(Read);
         }
-        catch (Exception exception) when (exception is cfg.SerializationException or JsonException or IOException or ArgumentException)
+        catch (Exception error) when (error is cfg.SerializationException or JsonException or IOException or ArgumentException)
         {
-            Resources.Report(exception switch
+            Resources.Report(error switch
             {
                 cfg.SerializationException misfit => new ContentFault(_file, misfit.Place, misfit.Problem),
                 JsonException broken => new ContentFault(_file, $"line {broken.LineNumber + 1}", "this is not valid JSON"),
-                _ => new ContentFault(_file, "", exception.Message),
+                _ => new ContentFault(_file, "", error.Message),
             });
         }
+    }
+
+    private JsonElement Read(string name)
+    {
+        _file = $"{Subject}/{name}.json";
+        return JsonElement.Parse(File.ReadAllText(Resources.Folder.FullPath(_file)));
     }
 }
 

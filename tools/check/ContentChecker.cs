@@ -46,6 +46,7 @@ public static class ContentChecker
     private static string Shorten(string error)
     {
         var lines = error.Split('\n', StringSplitOptions.TrimEntries);
-        return lines.Skip(1).FirstOrDefault(line => line.Contains(".cs:line")) is { } source ? $"{lines[0]} ({Path.GetFileName(source)})" : lines[0];
+        var source = lines.Skip(1).FirstOrDefault(line => line.Contains(".cs:line"));
+        return source is null ? lines[0] : $"{lines[0]} ({Path.GetFileName(source)})";
     }
 }

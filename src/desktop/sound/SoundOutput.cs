@@ -28,7 +28,7 @@ public sealed class SoundOutput : IDisposable
         for (var i = 0; i < Playback.All.Count; i++)
         {
             if (Playback.All[i] is { IsOver: false } playback && !_voices.ContainsKey(playback))
-                _voices[playback] = playback.IsLooping ? new LoopVoice(playback) : new OneShotVoice(playback, Decoded(playback.Clip));
+                _voices[playback] = VoiceFor(playback);
         }
         foreach (var (playback, voice) in _voices)
         {
@@ -47,5 +47,12 @@ public sealed class SoundOutput : IDisposable
             Raylib.CloseAudioDevice();
     }
 
-    private DecodedClip Decoded(AudioClip clip) => _clips.TryGetValue(clip.File, out var decoded) ? decoded : _clips[clip.File] = new(clip);
+    private Voice VoiceFor(Playback playback)
+    {
+        if (playback.IsLooping)
+            return new LoopVoice(playback);
+        if (!_clips.TryGetValue(playback.Clip.File, out var decoded))
+            _clips[playback.Clip.File] = decoded = new DecodedClip(playback.Clip);
+        return new OneShotVoice(playback, decoded);
+    }
 }

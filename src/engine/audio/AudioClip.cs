@@ -32,7 +32,7 @@ public sealed class AudioClip : Asset
         while (OggPageSize(page) is var size and > 0 && size <= page.Length)
         {
             if ((page[PageTypeAt] & LastPageFlag) != 0 && signature >= 0)
-                return (float)BinaryPrimitives.ReadInt64LittleEndian(page[SampleCountAt..]) / Int(bytes, signature + RateAfterSignature);
+                return (float)Int(page, SampleCountAt) / Int(bytes, signature + RateAfterSignature);
             page = page[size..];
         }
         return 0;

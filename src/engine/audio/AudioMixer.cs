@@ -24,5 +24,6 @@ public sealed class AudioMixer : Asset
     public void SetVolume(string parameter, float decibels) => GroupOf(parameter).Decibels = decibels;
 
     private AudioGroup GroupOf(string parameter) =>
-        groups.Find(group => group.parameter == parameter) ?? throw new ArgumentException($"{this} has no parameter \"{parameter}\".");
+        groups.Find(group => group.parameter == parameter)
+            ?? throw new ArgumentException($"{this} has no parameter \"{parameter}\".");
 }

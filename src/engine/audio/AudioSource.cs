@@ -74,7 +74,7 @@ public sealed class AudioSource : Component
 
     private void PassSettings()
     {
-        if (_playback is { IsOver: false } playback)
-            (playback.Output, playback.Volume, playback.Pitch, playback.Pan, playback.IsLooping) = (Output, Volume, Pitch, Pan, Loop);
+        if (_playback is { IsOver: false } sound)
+            (sound.Output, sound.Volume, sound.Pitch, sound.Pan, sound.IsLooping) = (Output, Volume, Pitch, Pan, Loop);
     }
 }

@@ -56,8 +56,11 @@ internal static class SaveFormat
             return;
         foreach (var member in type.Properties.ToList())
         {
-            if (member.AttributeProvider is not FieldInfo field || field.IsDefined(typeof(TransientAttribute)) || IsLive(field.FieldType))
+            if (member.AttributeProvider is not FieldInfo field || IsLive(field.FieldType)
+                || field.IsDefined(typeof(TransientAttribute)))
+            {
                 type.Properties.Remove(member);
+            }
         }
     }
 
@@ -81,6 +84,7 @@ internal static class SaveFormat
         public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             reader.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException("a number is too large");
 
-        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 }

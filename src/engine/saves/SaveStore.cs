@@ -25,7 +25,8 @@ public static class SaveStore
     public static bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value, string file = "") where T : notnull =>
         Open(file).TryLoad(key, out value);
 
-    public static void Save<T>(string key, T value, string file = "") where T : notnull => Open(file).Save(key, SaveFormat.Write(value));
+    public static void Save<T>(string key, T value, string file = "") where T : notnull =>
+        Open(file).Save(key, SaveFormat.Write(value));
 
     public static void Delete(string key, string file = "") => Open(file).Delete(key);
 

@@ -32,7 +32,8 @@ public static class LevelCommonStatic
     public static readonly OrderedDictionary<int, Templates> terrainPrefabDic = [];
 
     /// <summary>By kind, then by the bird that they are for; 0 for any bird.</summary>
-    public static readonly OrderedDictionary<StrengthenType, OrderedDictionary<int, List<StrengthenConfig>>> strengthenConfigDic = [];
+    public static readonly OrderedDictionary<StrengthenType, OrderedDictionary<int, List<StrengthenConfig>>>
+        strengthenConfigDic = [];
 
     /// <summary>The state objects that all birds share.</summary>
     public static readonly OrderedDictionary<BirdState, IBirdState> birdStateDic = [];
@@ -85,7 +86,10 @@ public static class LevelCommonStatic
     private static void LoadLayouts()
     {
         for (var number = 1; Resources.LoadAll<SceneObject>($"Prefabs/Area/Area{number}") is { Count: > 0 } layouts; number++)
-            areaPrefabDic[number] = [.. new SortedList<int, SceneObject>(layouts.ToDictionary(layout => int.Parse(layout.Name))).Values];
+        {
+            var byNumber = layouts.ToDictionary(layout => int.Parse(layout.Name));
+            areaPrefabDic[number] = [.. byNumber.Keys.Order().Select(key => byNumber[key])];
+        }
     }
 
     private static void LoadBodies()
@@ -100,10 +104,10 @@ public static class LevelCommonStatic
     private static void LoadScenery()
     {
         var backgrounds = Load<BackgroundEntity>("Prefabs/Building/Background/Background");
-        Fill(backgroundPrefabDic, ById(backgrounds.OrderBy(background => (background.sort, background.id)), background => background.id));
+        Fill(backgroundPrefabDic, ById(backgrounds.OrderBy(entity => (entity.sort, entity.id)), entity => entity.id));
 
         var terrains = Load<TerrainEntity>("Prefabs/Building/Background/Terrain").Where(terrain => terrain.id != 0);
-        foreach (var type in terrains.OrderBy(terrain => (terrain.type, terrain.sort, terrain.id)).GroupBy(terrain => terrain.type))
+        foreach (var type in terrains.OrderBy(entity => (entity.type, entity.sort, entity.id)).GroupBy(entity => entity.type))
             terrainPrefabDic[type.Key] = ById(type, terrain => terrain.id);
     }
 
@@ -111,7 +115,8 @@ public static class LevelCommonStatic
     {
         strengthenConfigDic[StrengthenType.Attr] = [];
         strengthenConfigDic[StrengthenType.Skill] = [];
-        foreach (var group in Resources.LoadAll<StrengthenConfig>("Configs/Strengthen").GroupBy(config => (config.type, config.definedBirdId)))
+        var configs = Resources.LoadAll<StrengthenConfig>("Configs/Strengthen");
+        foreach (var group in configs.GroupBy(config => (config.type, config.definedBirdId)))
             strengthenConfigDic[group.Key.type][group.Key.definedBirdId] = [.. group];
     }
 

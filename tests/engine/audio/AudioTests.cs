@@ -70,7 +70,8 @@ public sealed class AudioTests : EngineTest
     /// <summary>Mono, one byte a sample.</summary>
     private static byte[] Wav(byte samples) =>
     [
-        .. "RIFF"u8, (byte)(samples + 36), 0, 0, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, ByteRate, 0, 0, 0, ByteRate, 0, 0, 0, 1, 0, 8, 0,
+        .. "RIFF"u8, (byte)(samples + 36), 0, 0, 0, .. "WAVE"u8,
+        .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, ByteRate, 0, 0, 0, ByteRate, 0, 0, 0, 1, 0, 8, 0,
         .. "data"u8, samples, 0, 0, 0, .. new byte[samples],
     ];
 }

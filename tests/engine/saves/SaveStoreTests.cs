@@ -9,7 +9,8 @@ public sealed class SaveStoreTests : EngineTest
     [Fact]
     public void ARecordsDataFieldsComeBackInAnotherProcess()
     {
-        SaveStore.Save(Key, new Purse { coins = 3, notes = ["秋"], place = new Vector2(1, 2), owner = new SceneObject("Bird") }, "Deep/Purse");
+        SaveStore.Save(Key,
+            new Purse { coins = 3, notes = ["秋"], place = new Vector2(1, 2), owner = new SceneObject("Bird") }, "Deep/Purse");
         SaveStore.Save("gone", true);
         SaveStore.Delete("gone");
         Restart();
@@ -82,7 +83,8 @@ public sealed class SaveStoreTests : EngineTest
     [InlineData("/tmp/Outside.json")]
     public void NoPathLeavesTheSaveFolder(string file) => Assert.Throws<ArgumentException>(() => SaveStore.Save(Key, 1, file));
 
-    private static void SaveCoins(params int[] amounts) => Array.ForEach(amounts, coins => SaveStore.Save(Key, new Purse { coins = coins }));
+    private static void SaveCoins(params int[] amounts) =>
+        Array.ForEach(amounts, coins => SaveStore.Save(Key, new Purse { coins = coins }));
 
     private static int? LoadCoins() => SaveStore.TryLoad<Purse>(Key, out var purse) ? purse.coins : null;
 

@@ -46,7 +46,8 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void ADragStopsInsideTheConfiningShapeAndObeysLockAndPause()
     {
-        Cameras.virtualCameraConfine.Shape = _game.Spawn("""{ "BoxCollider": { "size": [60, 40], "enabled": false } }""").Require<Collider>();
+        Cameras.virtualCameraConfine.Shape =
+            _game.Spawn("""{ "BoxCollider": { "size": [60, 40], "enabled": false } }""").Require<Collider>();
         Cameras.CameraMove(-1000, -1000);
         Assert.Equal(new Vector2(23, 15), View.Position);
 
@@ -99,7 +100,8 @@ public sealed class ManagerTests : IDisposable
         _game.Restart();
         Assert.Equal((true, false), PostProcessing());
 
-        static (bool, bool) PostProcessing() => (Cameras.volumeObj!.IsActive, Cameras.renderer2DData!.features.Any(feature => feature.IsActive));
+        static (bool, bool) PostProcessing() =>
+            (Cameras.volumeObj!.IsActive, Cameras.renderer2DData!.features.Any(feature => feature.IsActive));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class SaveTests : IDisposable
         Assert.DoesNotContain(0, SaveDataConstant.AreaData.itemDic.Keys);
         Assert.Equal([0, 0, 0, 0], SaveDataConstant.AreaData.itemDic[1].difficultyRoundList);
         Assert.All(LevelCommonStatic.birdPrefabDic, bird =>
-            Assert.NotEqual(bird.Value.Require<BirdEntity>().isRareBird, SaveDataConstant.ValueShopData.birdLevelDic.ContainsKey(bird.Key)));
+            Assert.NotEqual(bird.Value.Require<BirdEntity>().isRareBird,
+                SaveDataConstant.ValueShopData.birdLevelDic.ContainsKey(bird.Key)));
     }
 
     [Theory]
@@ -58,14 +59,16 @@ public sealed class SaveTests : IDisposable
         SaveStore.Save("TowerCurrentData", 1, "Tower/CurrentData.json");
         _game.Restart(adjust: options => options with { Version = app });
 
-        Assert.Equal((keepsTower, keepsTowerRun), (SaveStore.Has("TowerData"), SaveStore.Has("TowerCurrentData", "Tower/CurrentData.json")));
+        Assert.Equal((keepsTower, keepsTowerRun),
+            (SaveStore.Has("TowerData"), SaveStore.Has("TowerCurrentData", "Tower/CurrentData.json")));
         Assert.Equal(app, JsonNode.Parse(File.ReadAllText(_game.SaveFile()))!["version"]!.ToString());
     }
 
     [Fact]
     public void NewerSavesAreReadAndNeverWritten()
     {
-        const string Newer = """{ "version": 1.6, "Statement": true, "ValueShopData": { "value": 7 }, "TeachData": "reworked" }""";
+        const string Newer =
+            """{ "version": 1.6, "Statement": true, "ValueShopData": { "value": 7 }, "TeachData": "reworked" }""";
         File.WriteAllText(_game.SaveFile(), Newer);
         _game.Restart();
         Assert.Equal(7, SaveDataConstant.ValueShopData.value++);
@@ -101,7 +104,8 @@ public sealed class SaveTests : IDisposable
     public void MapsAreCountedWhenSavedAndReadAPageAtATime()
     {
         var maps = new MapData();
-        var map = new MapEntity { birdList = [new() { number = 3 }, new() { number = 2 }], pigList = [new() { position = Vector2.One }] };
+        var map = new MapEntity { birdList = [new() { number = 3 }, new() { number = 2 }] };
+        map.pigList.Add(new() { position = Vector2.One });
         Assert.Null(maps.GetMapItemData(22));
         maps.SaveMapItemData(new MapData.MapItemData { id = 22, map = map });
         Assert.Null(maps.GetMapItemData(22));

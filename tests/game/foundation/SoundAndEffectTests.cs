@@ -97,7 +97,8 @@ public sealed class SoundAndEffectTests : IDisposable
     public void AnUnpooledEffectDestroysItself(string fields, float seconds)
     {
         var effect = _game.Spawn($$"""
-            { "ParticleSystem": { "sprites": ["Sprites/Cursor/Hold"], "burst": 1, "lifetime": 0.2 }, "AutoDestroyController": { {{fields}} } }
+            { "ParticleSystem": { "sprites": ["Sprites/Cursor/Hold"], "burst": 1, "lifetime": 0.2 },
+              "AutoDestroyController": { {{fields}} } }
             """);
         var start = Clock.Time;
         _game.StepUntil(() => effect.IsDestroyed);

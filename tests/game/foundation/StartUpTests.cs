@@ -22,7 +22,8 @@ public sealed class StartUpTests
     {
         using var game = new GameFixture();
         game.Restart(SceneNames.Level);
-        Assert.Equal((GameMode.Area, 1, 100), (GameConstant.GameMode, AreaStatic.CurrentAreaId, SaveDataConstant.AreaCurrentData.playerHealth));
+        Assert.Equal((GameMode.Area, 1, 100),
+            (GameConstant.GameMode, AreaStatic.CurrentAreaId, SaveDataConstant.AreaCurrentData.playerHealth));
         var settings = SaveDataConstant.GameMenuData;
 
         foreach (var scene in new[] { SceneNames.Title, SceneNames.Level, SceneNames.Level, SceneNames.Title })

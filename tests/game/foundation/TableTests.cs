@@ -7,7 +7,8 @@ public sealed class TableTests
     [Fact]
     public void RecordsAreReadInFileOrderAndFoundByKey()
     {
-        var teach = Teach("""[{ "id": 2.9, "title": "B", "content": "b", "extra": 1 }, { "content": "a", "title": "A", "id": -2.9 }]""");
+        var teach =
+            Teach("""[{ "id": 2.9, "title": "B", "content": "b", "extra": 1 }, { "content": "a", "title": "A", "id": -2.9 }]""");
         Assert.Equal([2, -2], teach.DataList.Select(page => page.Id));
         Assert.Equal("{ id:2,title:B,content:b,}", teach[2].ToString());
         Assert.Null(teach.GetOrDefault(3));
@@ -30,7 +31,8 @@ public sealed class TableTests
         var tables = TablaUtils.Tables;
         Assert.Same(tables, TablaUtils.Tables);
         Assert.Equal(-1875566864, tables.Area.DataList[0].GetTypeId());
-        Assert.Matches("^{ id:.*,skinName:.*,limitTime:.*,defaultOption:.*,nextId:", tables.QiudouSaySelect.DataList[0].ToString().ReplaceLineEndings(""));
+        Assert.Matches("^{ id:.*,skinName:.*,limitTime:.*,defaultOption:.*,nextId:",
+            tables.QiudouSaySelect.DataList[0].ToString().ReplaceLineEndings(""));
 
         TablaUtils.Tables = null;
         Assert.NotSame(tables, TablaUtils.Tables);
@@ -41,8 +43,9 @@ public sealed class TableTests
     public void OnAndroidAFileMissingFromThePackageLeavesItsTableEmpty()
     {
         const string Assets = "jar:file:///app/game.apk!/assets/";
-        var package = new AppPackage("/app/game.apk", address =>
-            address.EndsWith("bird_room.json") ? null : File.ReadAllText(GameFixture.Content.FullPath(address.Replace(Assets, ""))));
+        var package = new AppPackage("/app/game.apk", address => address.EndsWith("bird_room.json")
+            ? null
+            : File.ReadAllText(GameFixture.Content.FullPath(address.Replace(Assets, ""))));
         using var game = new GameFixture(start: false);
         game.Restart(adjust: options => options with { Platform = Platform.Android, Package = package });
 

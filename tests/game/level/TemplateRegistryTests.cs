@@ -27,7 +27,8 @@ public sealed class TemplateRegistryTests : IDisposable
     }
 
     [Fact]
-    public void TwoTemplatesCannotShareAnId() => Assert.Throws<InvalidDataException>(() => Register(Pig("A", 7, 0), Pig("B", 7, 1)));
+    public void TwoTemplatesCannotShareAnId() =>
+        Assert.Throws<InvalidDataException>(() => Register(Pig("A", 7, 0), Pig("B", 7, 1)));
 
     [Theory]
     [InlineData(-1, -1, "CABD")]
@@ -49,7 +50,10 @@ public sealed class TemplateRegistryTests : IDisposable
     private void Register(params (string Path, string Json)[] files)
     {
         foreach (var (path, json) in files)
-            File.WriteAllText(Path.Combine(_content.CreateSubdirectory(Path.GetDirectoryName(path)!).FullName, Path.GetFileName(path) + ".json"), json);
+        {
+            _content.CreateSubdirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(Path.Combine(_content.FullName, path + ".json"), json);
+        }
         Launcher.StartEngine(new LaunchOptions(new ContentFolder(_content.FullName), _content.FullName));
         LevelCommonStatic.InitData();
     }

@@ -26,8 +26,9 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     /// <summary>Plays one clip of the list, drawn at random.</summary>
     public int PlayOneShot(IReadOnlyList<AudioClip?>? clipList, bool randomPitch = true, float randomPitchRange = 0,
-        float volume = SavedVolume, float pan = 0, float pitch = 1) =>
-        clipList is { Count: > 0 } ? PlayOneShot(Chance.Looks.Pick(clipList), randomPitch, randomPitchRange, volume, pan, pitch) : NoChannel;
+        float volume = SavedVolume, float pan = 0, float pitch = 1) => clipList is { Count: > 0 }
+        ? PlayOneShot(Chance.Looks.Pick(clipList), randomPitch, randomPitchRange, volume, pan, pitch)
+        : NoChannel;
 
     /// <summary>Plays a clip unless it has only just been started, cutting the oldest one-shot if no channel is free.</summary>
     /// <returns>The channel's index, or <see cref="NoChannel"/>.</returns>
@@ -94,7 +95,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         return false;
     }
 
-    private int? FreeChannel() => Array.FindIndex(m_channels, entry => !entry.channel.IsPlaying) is var index and >= 0 ? index : null;
+    private int? FreeChannel() =>
+        Array.FindIndex(m_channels, entry => !entry.channel.IsPlaying) is var index and >= 0 ? index : null;
 
     private int? OldestOneShot()
     {

@@ -18,7 +18,8 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return pool.Get();
     }
 
-    public void ReleaseParticle(SceneObject particleObj) => _particlePoolDic[AutoIdEntity.GetId(particleObj)].Release(particleObj);
+    public void ReleaseParticle(SceneObject particleObj) =>
+        _particlePoolDic[AutoIdEntity.GetId(particleObj)].Release(particleObj);
 
     public bool ContainsParticle(SceneObject particleObj) => _particlePoolDic.ContainsKey(AutoIdEntity.GetId(particleObj));
 
@@ -31,7 +32,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     private static Pool<SceneObject> CreatePool(SceneObject template)
     {
         var parent = ObjectPoolManager.Instance.particlePoolParent;
-        return new Pool<SceneObject>(() => template.Copy(parent), onGet: copy => copy.SetActive(true), Park, onDiscard: copy => copy.Destroy());
+        return new Pool<SceneObject>(() => template.Copy(parent), copy => copy.SetActive(true), Park, copy => copy.Destroy());
 
         // One that rode on a body must not follow that body, or go with it, in its next use.
         void Park(SceneObject copy)

@@ -108,7 +108,8 @@ public sealed class CameraManager : Singleton<CameraManager>
         var amount = (GameConstant.IsAndroid ? Pinch() : Input.Wheel * Clock.Delta * ZoomPerWheelSecond) * Sensitivity;
         if (GameManager.Instance.timeScale is var timeScale and > 0)
             amount /= timeScale;
-        virtualCamera.OrthographicSize = Math.Clamp(virtualCamera.OrthographicSize - amount, virtualCameraMinZoom, virtualCameraMaxZoom);
+        var size = virtualCamera.OrthographicSize - amount;
+        virtualCamera.OrthographicSize = Math.Clamp(size, virtualCameraMinZoom, virtualCameraMaxZoom);
     }
 
     /// <summary>Measured from the start of the pinch, so fingers held apart keep zooming.</summary>

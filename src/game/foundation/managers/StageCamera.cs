@@ -1,6 +1,8 @@
 namespace Game.Manager;
 
-/// <summary>A scene's switch for the screens: they are hidden from the moment it is disabled until it is enabled or gone.</summary>
+/// <summary>
+/// A scene's switch for the screens: they are hidden from the moment it is disabled until it is enabled or gone.
+/// </summary>
 public sealed class StageCamera : Component
 {
     protected override void Activated() => UiRoot.Panel.Visible = true;

@@ -1,6 +1,8 @@
 namespace Save.Data;
 
-/// <summary>The maps that players have laid out, one file each and read a page at a time. The registry does not hold it.</summary>
+/// <summary>
+/// The maps that players have laid out, one file each and read a page at a time. The registry does not hold it.
+/// </summary>
 public sealed class MapData : SaveData
 {
     private const int PageSize = 21;

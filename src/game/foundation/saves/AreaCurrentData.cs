@@ -33,7 +33,8 @@ public sealed class AreaCurrentData : SaveData
     public string currentLevelPath = "";
 
     /// <summary>By rank, the layouts not yet drawn in this run.</summary>
-    public Dictionary<int, List<string>> levelDic = Enumerable.Range(1, RankCount).ToDictionary(rank => rank, _ => new List<string>());
+    public Dictionary<int, List<string>> levelDic =
+        Enumerable.Range(1, RankCount).ToDictionary(rank => rank, _ => new List<string>());
 
     public AreaCurrentData() => (savePath, isAutoSave) = ("Area/CurrentData.json", false);
 

@@ -4,6 +4,7 @@ namespace Save.Data;
 public sealed class AreaData : SaveData
 {
     private const int TestAreaId = 0;
+    private const int DifficultyCount = ConstantData.MaxDifficulty;
 
     /// <summary>By area id. An area that has left the game keeps its entry.</summary>
     public Dictionary<int, AreaItemData> itemDic = [];
@@ -27,9 +28,10 @@ public sealed class AreaData : SaveData
     private static IEnumerable<string> FaultsOf(int id, AreaItemData item) =>
     [
         .. Outside(id, id, (nameof(item.id), item.id)),
-        .. Negative((nameof(item.maxRound), item.maxRound), (nameof(item.maxScore), item.maxScore), (nameof(item.currentValue), item.currentValue)),
+        .. Negative((nameof(item.maxRound), item.maxRound), (nameof(item.maxScore), item.maxScore)),
+        .. Negative((nameof(item.currentValue), item.currentValue)),
         .. Outside(0, ConstantData.MaxDifficulty, (nameof(item.successDifficulty), item.successDifficulty)),
-        .. Outside(ConstantData.MaxDifficulty, ConstantData.MaxDifficulty, ("the number of difficulties", item.difficultyRoundList.Count)),
+        .. Outside(DifficultyCount, DifficultyCount, ("the number of difficulties", item.difficultyRoundList.Count)),
     ];
 
     public sealed class AreaItemData()
@@ -56,6 +58,6 @@ public sealed class AreaData : SaveData
         public List<int> difficultyRoundList = [];
 
         public AreaItemData(AreaConfig area) : this() =>
-            (id, title, roundCount, difficultyRoundList) = (area.id, area.title, area.roundCount, [.. new int[ConstantData.MaxDifficulty]]);
+            (id, title, roundCount, difficultyRoundList) = (area.id, area.title, area.roundCount, [.. new int[DifficultyCount]]);
     }
 }

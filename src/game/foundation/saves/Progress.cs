@@ -24,7 +24,7 @@ public sealed class ValueShopData : SaveData
     }
 
     public override IEnumerable<string> FindFaults() =>
-        Negative([(nameof(value), value), .. birdLevelDic.Select(entry => ($"the level of bird {entry.Key}", (float)entry.Value))]);
+        Negative([(nameof(value), value), .. birdLevelDic.Select(bird => ($"bird {bird.Key}'s level", (float)bird.Value))]);
 }
 
 /// <summary>Which redemption codes have been used. The registry does not hold it.</summary>

@@ -18,5 +18,6 @@ public abstract class SaveData : IChecked
     protected static IEnumerable<string> Outside(float min, float max, params (string Name, float Value)[] values) =>
         values.Where(entry => entry.Value < min || entry.Value > max).Select(entry => $"{entry.Name} cannot be {entry.Value}");
 
-    protected static IEnumerable<string> Negative(params (string Name, float Value)[] values) => Outside(0, float.MaxValue, values);
+    protected static IEnumerable<string> Negative(params (string Name, float Value)[] values) =>
+        Outside(0, float.MaxValue, values);
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Save.Static;
 
-/// <summary>Loads and saves the records of <see cref="SaveDataConstant"/>, and never writes over the saves of a newer version.</summary>
+/// <summary>
+/// Loads and saves the records of <see cref="SaveDataConstant"/>, and never writes over the saves of a newer
+/// version.
+/// </summary>
 public static class SaveDataStatic
 {
     private const string VersionKey = "version";
@@ -68,7 +71,9 @@ public static class SaveDataStatic
         }
     }
 
-    /// <summary>Takes over the saves of an older version. False when they come from a newer one, and must not be written.</summary>
+    /// <summary>
+    /// Takes over the saves of an older version. False when they come from a newer one, and must not be written.
+    /// </summary>
     public static bool CheckVersion()
     {
         var app = AppVersion;

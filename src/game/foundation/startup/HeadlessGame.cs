@@ -59,7 +59,9 @@ public class HeadlessGame : IDisposable
         return true;
     }
 
-    /// <summary>Moves the pointer to a window pixel and presses there, or drags there if it is already held. Takes a frame.</summary>
+    /// <summary>
+    /// Moves the pointer to a window pixel and presses there, or drags there if it is already held. Takes a frame.
+    /// </summary>
     public void Press(Vector2 pixel, MouseButton button = MouseButton.Left)
     {
         Input.Feed.MovePointer(pixel);

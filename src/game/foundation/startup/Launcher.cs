@@ -6,14 +6,18 @@ public sealed record LaunchOptions(ContentFolder Content, string SaveFolder)
     public int Seed { get; init; }
     public bool IsDev { get; init; }
 
-    /// <summary>Skips the loading bar and goes on to this scene after the one-time start-up. "Level" begins a fresh run.</summary>
+    /// <summary>
+    /// Skips the loading bar and goes on to this scene after the one-time start-up. "Level" begins a fresh run.
+    /// </summary>
     public string? Scene { get; init; }
 
     /// <summary>Changes what the engine is told, to pose as another platform or version.</summary>
     public Func<AppOptions, AppOptions>? Adjust { get; init; }
 }
 
-/// <summary>The one way to start the game, with a window or without. The host then steps and ends the <see cref="Runtime"/>.</summary>
+/// <summary>
+/// The one way to start the game, with a window or without. The host then steps and ends the <see cref="Runtime"/>.
+/// </summary>
 public static class Launcher
 {
     /// <exception cref="ArgumentException">There is no such scene. The message is fit to show.</exception>
@@ -36,7 +40,11 @@ public static class Launcher
     /// <summary>Opens the content without any scene, for tools that only read it.</summary>
     public static void StartEngine(LaunchOptions launch)
     {
-        var options = new AppOptions(launch.Content, launch.SaveFolder, typeof(Launcher).Assembly) { Seed = launch.Seed, IsDev = launch.IsDev };
+        var options = new AppOptions(launch.Content, launch.SaveFolder, typeof(Launcher).Assembly)
+        {
+            Seed = launch.Seed,
+            IsDev = launch.IsDev,
+        };
         Runtime.Start(launch.Adjust?.Invoke(options) ?? options);
     }
 

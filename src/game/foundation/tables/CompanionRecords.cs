@@ -30,13 +30,25 @@ public abstract class QiudouSayRecord(TableRow row) : TableRecord
     public readonly QiudouGradeType GradeType = (QiudouGradeType)row.Int("grade_type");
 }
 
-public sealed class QiudouSayNormalEntity(TableRow row) : QiudouSayRecord(row);
+public sealed class QiudouSayNormalEntity(TableRow row) : QiudouSayRecord(row)
+{
+    public static QiudouSayNormalEntity DeserializeQiudouSayNormalEntity(TableRow row) => new(row);
+}
 
-public sealed class QiudouSayEffectEntity(TableRow row) : QiudouSayRecord(row);
+public sealed class QiudouSayEffectEntity(TableRow row) : QiudouSayRecord(row)
+{
+    public static QiudouSayEffectEntity DeserializeQiudouSayEffectEntity(TableRow row) => new(row);
+}
 
-public sealed class QiudouSayOptionEntity(TableRow row) : QiudouSayRecord(row);
+public sealed class QiudouSayOptionEntity(TableRow row) : QiudouSayRecord(row)
+{
+    public static QiudouSayOptionEntity DeserializeQiudouSayOptionEntity(TableRow row) => new(row);
+}
 
-public sealed class QiudouSayFixedEntity(TableRow row) : QiudouSayRecord(row);
+public sealed class QiudouSayFixedEntity(TableRow row) : QiudouSayRecord(row)
+{
+    public static QiudouSayFixedEntity DeserializeQiudouSayFixedEntity(TableRow row) => new(row);
+}
 
 /// <summary>A question with two answers, each with its own sequel.</summary>
 public sealed class QiudouSaySelectEntity(TableRow row) : QiudouSayRecord(row)
@@ -61,6 +73,8 @@ public sealed class QiudouSaySelectEntity(TableRow row) : QiudouSayRecord(row)
     /// <summary>The answers stand between the line and what follows it.</summary>
     protected override IEnumerable<FieldInfo> Fields => base.Fields.OrderBy(column =>
         column.DeclaringType == GetType() ? 0 : column.Name.StartsWith("Next") || column.Name == nameof(GradeType) ? 1 : -1);
+
+    public static QiudouSaySelectEntity DeserializeQiudouSaySelectEntity(TableRow row) => new(row);
 }
 
 /// <summary>A scripted action of the companion, whose class is found by the id.</summary>
@@ -72,6 +86,8 @@ public sealed class QiudouHandleEntity(TableRow row) : TableRecord
     public readonly bool Repeatable = row.Flag("repeatable");
     public readonly string SkinName = row.Text("skin_name");
     public readonly QiudouGradeType GradeType = (QiudouGradeType)row.Int("grade_type");
+
+    public static QiudouHandleEntity DeserializeQiudouHandleEntity(TableRow row) => new(row);
 }
 
 /// <summary>A timed buff of the companion.</summary>
@@ -87,10 +103,14 @@ public sealed class QiudouBuffEntity(TableRow row) : TableRecord
 
     public readonly float Value = row.Real("value");
     public readonly QiudouGradeType GradeType = (QiudouGradeType)row.Int("grade_type");
+
+    public static QiudouBuffEntity DeserializeQiudouBuffEntity(TableRow row) => new(row);
 }
 
 public sealed class QiudouLevelWinSayEntity(TableRow row) : TableRecord
 {
     public readonly int Level = row.Int("level");
     public readonly string Content = row.Text("content");
+
+    public static QiudouLevelWinSayEntity DeserializeQiudouLevelWinSayEntity(TableRow row) => new(row);
 }

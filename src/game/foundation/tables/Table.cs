@@ -13,7 +13,9 @@ public abstract class TableRecord
     public int GetTypeId() => GetType().Name.Aggregate(0, (hash, letter) => unchecked(31 * hash + letter));
 
     public override string ToString() =>
-        $"{{ {string.Concat(Fields.Select(column => $"{char.ToLowerInvariant(column.Name[0])}{column.Name[1..]}:{column.GetValue(this)},"))}}}";
+        "{ " + string.Concat(Fields.Select(column => $"{LabelOf(column)}:{column.GetValue(this)},")) + "}";
+
+    private static string LabelOf(FieldInfo column) => char.ToLowerInvariant(column.Name[0]) + column.Name[1..];
 }
 
 /// <summary>The records of one file, in its order.</summary>

@@ -9,7 +9,10 @@ public sealed class SerializationException(string place, string problem) : Excep
     public string Problem => problem;
 }
 
-/// <summary>One object of a table file. Every key that a record asks for must be there with the right kind; others are ignored.</summary>
+/// <summary>
+/// One object of a table file. Every key that a record asks for must be there with the right kind; others are
+/// ignored.
+/// </summary>
 public readonly struct TableRow(JsonElement json, int index)
 {
     /// <summary>A fraction is cut off.</summary>

@@ -5,9 +5,9 @@ public static class Debug
 {
     private static readonly Color[] Palette =
     [
-        new(0.92f, 0.38f, 0.27f), new(0.9f, 0.54f, 0.15f), new(0.87f, 0.69f, 0.13f), new(0.41f, 0.67f, 0.31f), new(0.22f, 0.43f, 0.85f),
-        new(0.53f, 0.43f, 0.87f), new(0.5f, 0.25f, 0.25f), new(0.25f, 0.5f, 0.25f), new(0.7f, 0.7f, 0), new(0.7f, 0, 0.5f),
-        new(0, 0.7f, 0.5f), new(0.7f, 0, 0.7f), new(0, 0.7f, 0.7f),
+        new(0.92f, 0.38f, 0.27f), new(0.9f, 0.54f, 0.15f), new(0.87f, 0.69f, 0.13f), new(0.41f, 0.67f, 0.31f),
+        new(0.22f, 0.43f, 0.85f), new(0.53f, 0.43f, 0.87f), new(0.5f, 0.25f, 0.25f), new(0.25f, 0.5f, 0.25f),
+        new(0.7f, 0.7f, 0), new(0.7f, 0, 0.5f), new(0, 0.7f, 0.5f), new(0.7f, 0, 0.7f), new(0, 0.7f, 0.7f),
     ];
 
     private static readonly Dictionary<string, Color> GroupColors = [];

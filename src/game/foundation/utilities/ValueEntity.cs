@@ -22,7 +22,8 @@ public sealed class ValueEntity() : CloneableRecord
     public bool isInt;
 
     public ValueEntity(string field, string title, float baseValue, float layerValue, bool isPercentage) : this() =>
-        (this.field, this.title, this.baseValue, this.layerValue, this.isPercentage) = (field, title, baseValue, layerValue, isPercentage);
+        (this.field, this.title, this.baseValue, this.layerValue, this.isPercentage) =
+            (field, title, baseValue, layerValue, isPercentage);
 
     /// <param name="number">The level; below 1 the value is 0.</param>
     /// <param name="isPlus">The owner has evolved.</param>
@@ -34,5 +35,6 @@ public sealed class ValueEntity() : CloneableRecord
         return isInt ? (int)value : value;
     }
 
-    public string GetValueStr(int number = 1, bool isPlus = false) => GameUtils.GetValueStr(GetValue(number, isPlus), isPercentage);
+    public string GetValueStr(int number = 1, bool isPlus = false) =>
+        GameUtils.GetValueStr(GetValue(number, isPlus), isPercentage);
 }
