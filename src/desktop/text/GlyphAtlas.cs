@@ -7,7 +7,9 @@ namespace Desktop.Text;
 /// <param name="Part">Where it lies on the sheet, from 0 to 1.</param>
 internal readonly record struct GlyphCell(Bitmap Sheet, Bounds Area, Bounds Part);
 
-/// <summary>White glyphs, packed in shelves on a few sheets. When all are full, the oldest sheet is wiped and used again.</summary>
+/// <summary>
+/// White glyphs, packed in shelves on a few sheets. When all are full, the oldest sheet is wiped and used again.
+/// </summary>
 internal sealed class GlyphAtlas
 {
     private const int SheetSize = 1024;

@@ -27,7 +27,8 @@ public sealed class SystemTypeface : Typeface
     /// <summary>Makes it the engine's typeface. False when the system has none of the fonts.</summary>
     public static bool TryInstall()
     {
-        if (Families.Select(SKFontManager.Default.GetFontStyles).FirstOrDefault(styles => styles is { Count: > 0 }) is not { } found)
+        var found = Families.Select(SKFontManager.Default.GetFontStyles).FirstOrDefault(styles => styles is { Count: > 0 });
+        if (found is null)
             return false;
         Current = new SystemTypeface(found);
         return true;
@@ -35,9 +36,10 @@ public sealed class SystemTypeface : Typeface
 
     public override float Advance(int codePoint, bool isBold)
     {
-        if (!_advances.TryGetValue((codePoint, isBold), out var advance))
-            _advances[(codePoint, isBold)] = advance = Font(isBold, MeasuringSize).MeasureText(char.ConvertFromUtf32(codePoint)) / MeasuringSize;
-        return advance;
+        if (_advances.TryGetValue((codePoint, isBold), out var advance))
+            return advance;
+        var width = Font(isBold, MeasuringSize).MeasureText(char.ConvertFromUtf32(codePoint));
+        return _advances[(codePoint, isBold)] = width / MeasuringSize;
     }
 
     public override void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color)
@@ -63,14 +65,18 @@ public sealed class SystemTypeface : Typeface
 
     private static float ToQuarters(float pixels) => MathF.Round(pixels * 4) / 4;
 
-    /// <summary>Pixels per local unit: exact for text at rest, and in half octaves from there, so that animation adds few glyphs.</summary>
+    /// <summary>
+    /// Pixels per local unit: exact for text at rest, and in half octaves from there, so that animation adds few glyphs.
+    /// </summary>
     private static float DensityOn(Canvas canvas)
     {
         var zoom = Math.Max(canvas.PixelScale.Y / UiRoot.Scale, MinZoom);
         return UiRoot.Scale * MathF.Pow(2, MathF.Round(2 * MathF.Log2(zoom)) / 2);
     }
 
-    /// <summary>Text that is upright and at its rasterised size is sharpest on whole pixels; any other would only tremble.</summary>
+    /// <summary>
+    /// Text that is upright and at its rasterised size is sharpest on whole pixels; any other would only tremble.
+    /// </summary>
     private static Vector2 SnapToPixel(in Matrix3x2 toPixels, Vector2 origin, float density)
     {
         const float Tolerance = 0.002f;

@@ -35,7 +35,9 @@ public partial class Panel
         Arrange();
     }
 
-    /// <summary>Gives each flowing child its slot. It is cheap, so whoever needs the slots asks for it and nothing is ever stale.</summary>
+    /// <summary>
+    /// Gives each flowing child its slot. It is cheap, so whoever needs the slots asks for it and nothing is ever stale.
+    /// </summary>
     private protected virtual void Arrange()
     {
         if (Flow == Flow.None)
@@ -64,7 +66,9 @@ public partial class Panel
 
     private static bool Flows(Widget child) => child is { Visible: true, Loose: false };
 
-    /// <summary>The index after the last child that shares a line with the first flowing one from there on, and the line's size.</summary>
+    /// <summary>
+    /// The index after the last child that shares a line with the first flowing one from there on, and the line's size.
+    /// </summary>
     private (int End, Vector2 Size) NextLine(int start, float width)
     {
         var (end, line) = (start, new Vector2(-Gap.X, 0));

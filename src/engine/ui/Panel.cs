@@ -40,7 +40,9 @@ public partial class Panel : Widget
     [IndexerName("Child")]
     public Widget this[string path] => Get<Widget>(path);
 
-    /// <summary>The nearest descendant of that name, so that grouping is the layout's affair. "a/b" finds "b" within "a".</summary>
+    /// <summary>
+    /// The nearest descendant of that name, so that grouping is the layout's affair. "a/b" finds "b" within "a".
+    /// </summary>
     /// <exception cref="KeyNotFoundException">There is none, or it is of another class.</exception>
     public T Get<T>(string path) where T : Widget =>
         Find<T>(path) ?? throw new KeyNotFoundException($"{this} has no {typeof(T).Name} \"{path}\".");

@@ -1,6 +1,8 @@
 namespace Engine.UI;
 
-/// <summary>Draws a rectangle with round corners out of quads. Its edges fade over one pixel, so it is smooth at any size.</summary>
+/// <summary>
+/// Draws a rectangle with round corners out of quads. Its edges fade over one pixel, so it is smooth at any size.
+/// </summary>
 internal readonly struct RoundedBox
 {
     private const int MaxCornerSteps = 16;
@@ -57,7 +59,8 @@ internal readonly struct RoundedBox
 
     private void Band(float outerInset, Color outerColor, float innerInset, Color innerColor)
     {
-        var (lastOuter, lastInner) = (Point(PointCount - 1, outerInset, outerColor), Point(PointCount - 1, innerInset, innerColor));
+        var lastOuter = Point(PointCount - 1, outerInset, outerColor);
+        var lastInner = Point(PointCount - 1, innerInset, innerColor);
         for (var i = 0; i < PointCount; i++)
         {
             var (outer, inner) = (Point(i, outerInset, outerColor), Point(i, innerInset, innerColor));

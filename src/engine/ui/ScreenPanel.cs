@@ -11,7 +11,8 @@ public sealed class ScreenPanel : Component, IChecked
 
     public Panel Content => field ??= UiPackage.Load(package).Create(layout);
 
-    public IEnumerable<string> FindFaults() => UiPackage.Load(package).Contains(layout) ? [] : [$"there is no layout \"{layout}\" in \"{package}\""];
+    public IEnumerable<string> FindFaults() =>
+        UiPackage.Load(package).Contains(layout) ? [] : [$"there is no layout \"{layout}\" in \"{package}\""];
 
     protected internal override void Activated()
     {

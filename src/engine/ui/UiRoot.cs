@@ -19,7 +19,9 @@ public static class UiRoot
     /// <summary>The window in design units.</summary>
     public static Vector2 Size => App.ScreenSize / Scale;
 
-    /// <summary>Whether the pointer is on a solid widget, or still held after a press on one. Up to date before any hook of the frame.</summary>
+    /// <summary>
+    /// Whether the pointer is on a solid widget, or still held after a press on one. Up to date before any hook of the frame.
+    /// </summary>
     public static bool IsPointerOver => Pointer.IsOverUi;
 
     internal static PointerRouter Pointer { get; private set; } = new();

@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>A rectangle in the tree of the user interface. Lengths are design units, with y pointing down.</summary>
 public abstract partial class Widget : IMortal
 {
-    private static readonly Color DisabledTint = new(0.78f, 0.76f, 0.76f, 0.6f);
+    private static readonly Color DisabledTint = new(0.68f, 0.7f, 0.74f, 0.88f);
 
     public string Name { get; set; } = "";
     public Panel? Parent { get; internal set; }

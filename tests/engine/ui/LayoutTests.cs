@@ -11,7 +11,9 @@ public sealed class LayoutTests : UiTest
     public void AnchorsAndSizesFollowTheWindow(float width, float height, float right, float bottom, float stripWidth)
     {
         var box = Show("""
-            { "children": { "corner": { "anchor": "BottomRight", "at": -10, "size": 50 }, "strip": { "anchor": "Top", "size": [-20, 9] } } }
+            { "children": {
+              "corner": { "anchor": "BottomRight", "at": -10, "size": 50 },
+              "strip": { "anchor": "Top", "size": [-20, 9] } } }
             """);
 
         App.ScreenSize = new Vector2(width, height);

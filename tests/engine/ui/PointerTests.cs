@@ -144,7 +144,8 @@ public sealed class PointerTests : UiTest
     [Fact]
     public void AnInputTakesTextOnlyWhileFocusedAndShowsItLiterally()
     {
-        var input = (TextInput)Show("""{ "is": "TextInput", "size": 50, "maxLength": 9, "children": { "text": { "is": "Label" } } }""");
+        var input = (TextInput)Show(
+            """{ "is": "TextInput", "size": 50, "maxLength": 9, "children": { "text": { "is": "Label" } } }""");
         Input.Feed.Type("no");
         Step();
         Click(input);

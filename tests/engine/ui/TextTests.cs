@@ -32,7 +32,9 @@ public sealed class TextTests : UiTest
     [Fact]
     public void TagsAndTheGlossSetSizeAndColour()
     {
-        var drawn = Draw(new Label { Text = "[color=#FF0000]一[size=30]二[/size][/color]三\nA", FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f });
+        const string Text = "[color=#FF0000]一[size=30]二[/size][/color]三\nA";
+
+        var drawn = Draw(new Label { Text = Text, FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f });
 
         Assert.Equal([(20, Color.Red), (30, Color.Red), (20, Color.White), (10, Color.White.WithAlpha(0.6f))],
             drawn.Select(letter => (letter.Glyph.Size, letter.Color)));
@@ -41,7 +43,8 @@ public sealed class TextTests : UiTest
     [Fact]
     public void TextShrinksToFitUnlessItsLabelGrows()
     {
-        Label Long(bool grows) => new() { Text = new string('鸟', 20), FontSize = 20, LineHeight = 1, Size = new Vector2(100, 30), Grow = grows };
+        Label Long(bool grows) =>
+            new() { Text = new string('鸟', 20), FontSize = 20, LineHeight = 1, Size = new Vector2(100, 30), Grow = grows };
 
         var drawn = Draw(Long(grows: false));
 

@@ -28,7 +28,8 @@ public sealed class SelectionScreenTests : IDisposable
         _game.StepUntil(() => Scenes.ActiveName == SceneNames.Level);
         _game.Step(2);
 
-        Assert.Equal((2, 3, picksLastHero ? heroIds.Max() : heroIds.Min()), (_game.RunRecord.id, _game.RunRecord.difficulty, _game.Hero.id));
+        Assert.Equal((2, 3), (_game.RunRecord.id, _game.RunRecord.difficulty));
+        Assert.Equal(picksLastHero ? heroIds.Max() : heroIds.Min(), _game.Hero.id);
     }
 
     [Fact]
@@ -43,9 +44,11 @@ public sealed class SelectionScreenTests : IDisposable
         SkrinConstant.SelectAreaBox!.Open();
         _game.Click(AreaItem(0)["button"]);
 
-        Assert.Equal(["1", "2", "3"], Areas.Get<ListView>("list").Children.Select(item => ((Panel)item).Get<Label>("chapter").GetVariable("count")));
+        Assert.Equal(["1", "2", "3"],
+            Areas.Get<ListView>("list").Children.Select(item => ((Panel)item).Get<Label>("chapter").GetVariable("count")));
         Assert.Equal(("d4Sprites/Bird/2", ""), (Marks(Info.Get<Panel>("info")), Marks(AreaItem(1))));
-        Assert.Equal((Color.Grey, Color.Green, "7"), (Info["roundD1"].Color, Info["roundD2"].Color, Info.Get<Label>("roundD2").Text));
+        Assert.Equal((Color.Grey, Color.Green, "7"),
+            (Info["roundD1"].Color, Info["roundD2"].Color, Info.Get<Label>("roundD2").Text));
         Assert.Single(Info.Get<ListView>("successBirdList").Children);
     }
 
@@ -56,7 +59,8 @@ public sealed class SelectionScreenTests : IDisposable
     [InlineData(1, MissingId, false)]
     public void ContinueIsOfferedOnlyForARunThatCanGoOn(int area, int hero, bool isOffered)
     {
-        SaveDataConstant.AreaCurrentData = new AreaCurrentData { id = area, round = 4, difficulty = 3, bird = { id = hero, attr = new BaseAttr() } };
+        SaveDataConstant.AreaCurrentData =
+            new AreaCurrentData { id = area, round = 4, difficulty = 3, bird = { id = hero, attr = new BaseAttr() } };
 
         SkrinConstant.SelectAreaBox!.Open();
 

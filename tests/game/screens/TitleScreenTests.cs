@@ -56,8 +56,8 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void AuthorsAreCountedAndThoseWithoutAPictureGetTheBlankFace()
     {
-        static SceneObject LayoutBy(string author) =>
-            Resources.ParseTemplate($$"""{ "base": "Prefabs/Area/Area1/1", "LevelAssetsEntity": { "authorText": "{{author}}" } }""");
+        static SceneObject LayoutBy(string by) =>
+            Resources.ParseTemplate($$"""{ "base": "Prefabs/Area/Area1/1", "LevelAssetsEntity": { "authorText": "{{by}}" } }""");
         LevelCommonStatic.areaPrefabDic.Clear();
         LevelCommonStatic.areaPrefabDic[1] = [LayoutBy("翠鸟"), LayoutBy("B")];
         LevelCommonStatic.areaPrefabDic[2] = [LayoutBy("翠鸟"), LayoutBy("")];
@@ -66,7 +66,8 @@ public sealed class TitleScreenTests : IDisposable
         box.Start();
 
         var rows = box.component.Get<ListView>("list").Children.Cast<Panel>().Select(item =>
-            $"{item.Get<Label>("authorText").ShownText} {item.Get<Label>("number").GetVariable("value")} {item.Get<Image>("authorIcon").Sprite!.Name}");
+            $"{item.Get<Label>("authorText").ShownText} {item.Get<Label>("number").GetVariable("value")}"
+            + $" {item.Get<Image>("authorIcon").Sprite!.Name}");
         Assert.Equal([" 1 NoHead", "B 1 NoHead", "翠鸟 2 翠鸟"], rows.Order());
         Assert.Equal("3", box.component.Get<Label>("title").GetVariable("count"));
     }

@@ -85,7 +85,9 @@ internal sealed partial class LayoutReader(UiPackage package)
         }
     }
 
-    /// <summary>An entry that says what it is adds a child; any other changes the inherited child of that name, or else adds a panel.</summary>
+    /// <summary>
+    /// An entry that says what it is adds a child; any other changes the inherited child of that name, or else adds a panel.
+    /// </summary>
     private void ApplyChild(ContentNode node, Panel parent, Widget owner)
     {
         var isPath = node.Key.Contains('/');

@@ -32,8 +32,11 @@ public sealed class UiPackage
 
     public bool Contains(string name) => _paths.ContainsKey(name);
 
-    /// <summary>Builds a layout anew, named after it and without a parent. Null when there is none, or it is of another class.</summary>
-    public T? TryCreate<T>(string name) where T : Widget => FileOf(name) is { } file ? new LayoutReader(this).Read(file, name) as T : null;
+    /// <summary>
+    /// Builds a layout anew, named after it and without a parent. Null when there is none, or it is of another class.
+    /// </summary>
+    public T? TryCreate<T>(string name) where T : Widget =>
+        FileOf(name) is { } file ? new LayoutReader(this).Read(file, name) as T : null;
 
     /// <exception cref="KeyNotFoundException">There is no such layout, or it is of another class.</exception>
     public T Create<T>(string name) where T : Widget =>

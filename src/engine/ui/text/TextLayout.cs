@@ -18,6 +18,7 @@ internal sealed class TextLayout
     private const float BaselineDrop = 0.38f;
 
     private const string NeverFirst = "，。、；：？！）》」』”’…～,.;:?!)%";
+    private const string HalfBlank = "，。、！？";
     private const string NeverLast = "（《「『“‘(";
 
     private readonly List<Letter> _letters = [];
@@ -106,6 +107,9 @@ internal sealed class TextLayout
         var (width, fontSize) = (0f, _letters[start].Size);
         for (var i = start; i < end; i++)
             (width, fontSize) = (width + WidthOf(_letters[i]), Math.Max(fontSize, _letters[i].Size));
+        // These marks fill only the left half of their square, and would push a centred line aside.
+        if (end > start && IsAmong(HalfBlank, _letters[end - 1].CodePoint))
+            width -= _letters[end - 1].Size / 2;
         return new Line(start, end, width, fontSize);
     }
 
@@ -118,7 +122,8 @@ internal sealed class TextLayout
         foreach (var line in _lines)
         {
             var height = line.FontSize * scale * Style.LineHeight;
-            var pen = new Vector2((box.X - line.Width * scale) * align.X, top + height / 2 + BaselineDrop * line.FontSize * scale);
+            var baseline = top + height / 2 + BaselineDrop * line.FontSize * scale;
+            var pen = new Vector2((box.X - line.Width * scale) * align.X, baseline);
             for (var i = line.Start; i < line.End; i++)
             {
                 var letter = _letters[i] with { Size = _letters[i].Size * scale };

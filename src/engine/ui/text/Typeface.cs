@@ -4,7 +4,9 @@ namespace Engine.UI;
 /// <param name="Outline">How far it is fattened on every side, to lie behind the plain one.</param>
 public readonly record struct Glyph(int CodePoint, float Size, bool IsBold, float Outline = 0);
 
-/// <summary>The font. This class estimates widths and draws nothing; a host with a window puts its own in <see cref="Current"/>.</summary>
+/// <summary>
+/// The font. This class estimates widths and draws nothing; a host with a window puts its own in <see cref="Current"/>.
+/// </summary>
 public class Typeface
 {
     private const float SpaceWidth = 0.25f;

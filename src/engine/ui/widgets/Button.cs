@@ -46,7 +46,9 @@ public sealed class Button : Panel
         set => Get<Label>("title").Text = value;
     }
 
-    /// <summary>A click has changed <see cref="Selected"/>. Raised on the clicked button alone, before <see cref="Widget.Clicked"/>.</summary>
+    /// <summary>
+    /// A click has changed <see cref="Selected"/>. Raised on the clicked button alone, before <see cref="Widget.Clicked"/>.
+    /// </summary>
     public Action? Changed { get; set; }
 
     public override bool IsInteractive => true;

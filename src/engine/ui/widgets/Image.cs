@@ -1,6 +1,8 @@
 namespace Engine.UI;
 
-/// <summary>How a picture takes to a rectangle of another shape: whole, covering it, or distorted (by its nine slices, if any).</summary>
+/// <summary>
+/// How a picture takes to a rectangle of another shape: whole, covering it, or distorted (by its nine slices, if any).
+/// </summary>
 public enum ImageFit { Contain, Cover, Stretch }
 
 /// <summary>Which way a picture appears as its fill rises. Clockwise starts at the top.</summary>
@@ -23,7 +25,9 @@ public sealed class Image : Widget
     /// <summary>Shown in place of the sprite.</summary>
     public RenderTexture? Texture { get; set; }
 
-    /// <summary>The sprite's resource path; empty for none. A path that leads nowhere is logged as an error and shows nothing.</summary>
+    /// <summary>
+    /// The sprite's resource path; empty for none. A path that leads nowhere is logged as an error and shows nothing.
+    /// </summary>
     public string Path
     {
         get => Sprite?.Path ?? "";
@@ -43,7 +47,8 @@ public sealed class Image : Widget
         var ratio = box / natural;
         var size = Fit == ImageFit.Contain ? natural * Math.Min(ratio.X, ratio.Y) : box;
         var area = Bounds.Around(box / 2, size / 2);
-        var part = Bounds.Around(new Vector2(0.5f), Fit == ImageFit.Cover ? ratio / Math.Max(ratio.X, ratio.Y) / 2 : new Vector2(0.5f));
+        var share = Fit == ImageFit.Cover ? ratio / Math.Max(ratio.X, ratio.Y) : Vector2.One;
+        var part = Bounds.Around(Vector2.One / 2, share / 2);
 
         var outer = canvas.Material;
         canvas.Material = Material ?? outer;

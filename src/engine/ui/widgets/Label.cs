@@ -43,7 +43,9 @@ public sealed class Label : Widget
     [Stored] public float Outline { get; set; }
     [Stored] public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Brighter colours are darkened to this luminance, so that pure green or yellow can be read on a light panel.</summary>
+    /// <summary>
+    /// Brighter colours are darkened to this luminance, so that pure green or yellow can be read on a light panel.
+    /// </summary>
     [Stored] public float MaxLuminance { get; set; } = 1;
 
     /// <summary>Shows the text letter for letter, without variables, tags or gloss: for what a player typed.</summary>
@@ -85,7 +87,8 @@ public sealed class Label : Widget
             foreach (var (letter, origin, isBold) in layout.Letters)
             {
                 var width = letter.IsGloss ? Outline * GlossScale : Outline;
-                Typeface.Current.Draw(canvas, new Glyph(letter.CodePoint, letter.Size, isBold, width), origin, OutlineColor * tint);
+                var fattened = new Glyph(letter.CodePoint, letter.Size, isBold, width);
+                Typeface.Current.Draw(canvas, fattened, origin, OutlineColor * tint);
             }
         }
         foreach (var (letter, origin, isBold) in layout.Letters)

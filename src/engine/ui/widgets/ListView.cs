@@ -32,10 +32,12 @@ public sealed partial class ListView : Panel
         }
     }
 
-    /// <summary>The first selected button among the children, or −1. Setting it selects that one alone and raises nothing.</summary>
+    /// <summary>
+    /// The first selected button among the children, or −1. Setting it selects that one alone and raises nothing.
+    /// </summary>
     public int SelectedIndex
     {
-        get => Children.Index().FirstOrDefault(entry => entry.Item is Button { Selected: true }, (-1, this)).Item1;
+        get => Children.ToList().FindIndex(child => child is Button { Selected: true });
         set
         {
             for (var i = 0; i < Children.Count; i++)
@@ -45,7 +47,10 @@ public sealed partial class ListView : Panel
 
     internal UiPackage? Package { get; set; }
 
-    /// <summary>Appends an item. A reused one is visible, enabled, unselected and without handlers of its own, and otherwise as it was left.</summary>
+    /// <summary>
+    /// Appends an item. A reused one is visible, enabled, unselected and without handlers of its own, and otherwise as it was
+    /// left.
+    /// </summary>
     public T AddItem<T>(string? layout = null) where T : Panel
     {
         layout ??= Item;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Engine.UI;
 
-/// <summary>One line that the player types into after clicking it. Its label "text" shows it, and its child "prompt" while it is empty.</summary>
+/// <summary>
+/// One line that the player types into after clicking it. Its label "text" shows it, and its child "prompt" while it is empty.
+/// </summary>
 public sealed class TextInput : Panel
 {
     private const float BlinkSeconds = 0.5f;
