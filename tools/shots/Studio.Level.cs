@@ -60,7 +60,9 @@ internal sealed partial class Studio
         SaveDataConstant.AreaCurrentData.strengthenList.Add(item);
 
         var manager = StrengthenManager.Instance;
-        manager.hasStrengthenList.Add(new StrengthenDefaultEntity { type = item.type, definedBirdId = item.definedBirdId, id = item.id });
+        var upgrade = new StrengthenDefaultEntity();
+        (upgrade.type, upgrade.definedBirdId, upgrade.id) = config.Key;
+        manager.hasStrengthenList.Add(upgrade);
         if (!manager.allStrengthenList.Contains(config))
             manager.allStrengthenList.Add(config);
     }

@@ -109,14 +109,14 @@ public sealed class BoxFrameworkTests : IDisposable
     [InlineData("翠鸟", "独木桥", "翠鸟", "翠鸟", "独木桥")]
     [InlineData("无名氏", "地图12", "无名氏", "NoHead", "")]
     [InlineData("", "", "匿名", "NoHead", "")]
-    public void The_author_line_copes_with_what_is_missing(string author, string title, string name, string picture, string shownTitle)
+    public void The_author_line_copes_with_what_is_missing(string author, string title, string name, string picture, string map)
     {
         var line = SkrinStatic.Package.Create("AuthorLine");
         SkrinUtils.SetAuthor(line, new LevelAssetsEntity { authorText = author, mapItemData = { title = title } });
 
         Assert.EndsWith(name, line.Get<Label>("authorText").ShownText);
         Assert.Equal($"Sprites/Author/{picture}", line.Get<Image>("authorIcon").Path);
-        Assert.Equal(shownTitle, line.Get<Label>("mapText").ShownText);
+        Assert.Equal(map, line.Get<Label>("mapText").ShownText);
     }
 
     [Fact]

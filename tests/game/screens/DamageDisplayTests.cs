@@ -61,7 +61,8 @@ public sealed class DamageDisplayTests
     [InlineData(9999, "10.0k")]
     [InlineData(15_999, "15k")]
     [InlineData(5_000_000, "999k")]
-    public void Large_damage_is_abbreviated(int damage, string text) => Assert.Equal(text, RoundDamageBoxEntity.GetDamageText(damage));
+    public void Large_damage_is_abbreviated(int damage, string text) =>
+        Assert.Equal(text, RoundDamageBoxEntity.GetDamageText(damage));
 
     /// <summary>An upgrade that does nothing of its own accord.</summary>
     private static StrengthenEntity Own(StrengthenType type, int id)

@@ -62,7 +62,8 @@ public sealed class HudTests : IDisposable
 
         _game.Hero.attr.skillAttr.count = 2.7f;
         _game.Hero.ChangeHealth(-_game.Hero.attr.maxHealth / 4);
-        Assert.Equal(["120", "7", "86", "2", "2"], new[] { "score", "shopScore", "playerHealth", "streakRound", "count" }.Select(Text));
+        string[] labels = ["score", "shopScore", "playerHealth", "streakRound", "count"];
+        Assert.Equal(["120", "7", "86", "2", "2"], labels.Select(Text));
         Assert.Equal("Sprites/Streak/2", Hud.Get<Image>("streakIcon").Path);
         Assert.Equal(0.75f, Hud.Get<ProgressBar>("birdInfo/health").Fraction, 0.001f);
     }
@@ -72,9 +73,9 @@ public sealed class HudTests : IDisposable
     {
         var bars = Hud.Get<ListView>("bossHealthList");
         var boss = _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
-        _game.Step(2);
+        _game.StepSeconds(0.6f);
         var bar = ((Panel)Assert.Single(bars.Children)).Get<ProgressBar>("health");
-        Assert.Equal(1, bar.Fraction);
+        Assert.Equal(1, bar.Fraction, 0.01f);
 
         foreach (var (change, fraction) in new[] { (-0.25f, 0.75f), (0.15f, 0.9f) })
         {

@@ -1,6 +1,6 @@
 namespace Skrin.Entity;
 
-/// <summary>A box whose content is short-lived copies of one layout. An item taken while the box is closed stays invisible.</summary>
+/// <summary>A box of short-lived copies of one layout. An item taken while the box is closed stays invisible.</summary>
 public abstract class PooledBox<TItem>(Panel component) : SkrinComponentEntity(component) where TItem : class
 {
     public string itemComponentName = "Null";

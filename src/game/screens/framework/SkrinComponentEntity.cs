@@ -46,7 +46,7 @@ public abstract class SkrinComponentEntity(Panel component)
             BeginClosing(callback);
     }
 
-    /// <summary>Closes the box now, whatever it was doing. The callback of an interrupted opening or closing is dropped.</summary>
+    /// <summary>Closes the box now, whatever it was doing. The callback of an interrupted transition is dropped.</summary>
     public void CloseAtOnce()
     {
         if (!isOpen)

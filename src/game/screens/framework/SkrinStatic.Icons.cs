@@ -28,5 +28,6 @@ public static partial class SkrinStatic
     private static string MaterialFolder(BuildingType material) =>
         material is >= BuildingType.Wooden and <= BuildingType.Special ? material.ToString() : "";
 
-    private static string KindFolder(StrengthenType kind) => kind is StrengthenType.Skill or StrengthenType.Attr ? $"{kind}/" : "";
+    private static string KindFolder(StrengthenType kind) =>
+        kind is StrengthenType.Skill or StrengthenType.Attr ? $"{kind}/" : "";
 }

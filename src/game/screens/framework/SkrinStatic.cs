@@ -19,7 +19,7 @@ public static partial class SkrinStatic
         _isLoad = false;
     };
 
-    /// <summary>Every box, from the back of the screen to the front. A box's name and layout are its class less "Entity".</summary>
+    /// <summary>Every box, from back to front. A box's name and layout are its class less "Entity".</summary>
     public static IReadOnlyList<Type> BoxTypes { get; } =
     [
         typeof(TitleBoxEntity), typeof(PigAttackScreenBoxEntity), typeof(GameMainBoxEntity), typeof(TestShowMainBoxEntity),

@@ -37,11 +37,9 @@ public sealed partial class GameMainBoxEntity
 
     private static void Follow(ProgressBar bar, BaseAttr attr)
     {
-        // A boss gets its bar before the round and the difficulty have raised its health. The bar must not jump for that.
-        if (bar.Max != attr.maxHealth)
-            bar.Show(bar.Fraction * attr.maxHealth, attr.maxHealth);
         if (bar.Value > attr.currentHealth)
             bar.GetTransition("reduceHealth").Play();
+        bar.Max = attr.maxHealth;
         bar.TweenValue(Math.Max((int)attr.currentHealth, 0), BossBarSeconds);
     }
 }

@@ -74,8 +74,9 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
 
     private void Announce(object? item, GoodsItemType type, int number = 0)
     {
+        var title = (item as BirdEntity)?.title ?? (item as PropEntity)?.title ?? "";
         if (item is not null)
-            AddGoodsItem((item as BirdEntity)?.title ?? (item as PropEntity)?.title ?? "", SkrinStatic.GetIcon(item), type, number);
+            AddGoodsItem(title, SkrinStatic.GetIcon(item), type, number);
     }
 
     private void OpenGoodsItem(GoodsItemEntity slot)

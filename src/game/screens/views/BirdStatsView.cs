@@ -25,5 +25,6 @@ public static class BirdStatsView
     }
 
     private static string ValueLine(ValueEntity value, int index) =>
-        $"[color=#FFFF00]({index + 1})[/color][color=#00FF00]{Bilingual.OneLine(value.title)}：{GameUtils.GetValueStr(value)}[/color]";
+        $"[color=#FFFF00]({index + 1})[/color]"
+        + $"[color=#00FF00]{Bilingual.OneLine(value.title)}：{GameUtils.GetValueStr(value)}[/color]";
 }

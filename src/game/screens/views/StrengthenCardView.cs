@@ -10,7 +10,8 @@ public sealed class StrengthenCardView(Panel card)
     private ListView Values { get; } = card.Get<ListView>("valueList");
 
     /// <summary>Every upgrade that this one needs to evolve.</summary>
-    public static List<StrengthenConfig> GetStrengthenRelyList(StrengthenConfig config) => [.. Definitions.Where(config.ReliesOn)];
+    public static List<StrengthenConfig> GetStrengthenRelyList(StrengthenConfig config) =>
+        [.. Definitions.Where(config.ReliesOn)];
 
     /// <summary>Every upgrade that needs this one to evolve.</summary>
     public static List<StrengthenConfig> GetStrengthenBeRelyList(StrengthenConfig config) =>

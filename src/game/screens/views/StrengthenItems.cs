@@ -42,7 +42,7 @@ public static class StrengthenItems
         level.Color = owned is { isPlus: true } ? EvolvedColor : Color.Green;
     }
 
-    /// <summary>"border1" frames an attribute, "border2" a skill and "border3", where there is one, a skill's evolution.</summary>
+    /// <summary>"border1" frames an attribute, "border2" a skill and "border3", if there, a skill's evolution.</summary>
     public static void ShowFrame(Panel item, StrengthenType type, bool isEvolution = false)
     {
         var isSkill = type == StrengthenType.Skill;
