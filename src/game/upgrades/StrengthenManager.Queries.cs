@@ -28,7 +28,8 @@ public sealed partial class StrengthenManager
 
     public bool HasStrengthen(StrengthenConfig config) => GetStrengthenData(config) is not null;
 
-    public bool HasStrengthen(StrengthenType type, int definedBirdId, int id) => GetStrengthenData(type, definedBirdId, id) is not null;
+    public bool HasStrengthen(StrengthenType type, int definedBirdId, int id) =>
+        GetStrengthenData(type, definedBirdId, id) is not null;
 
     /// <param name="type">A <see cref="StrengthenType"/>, or -1 for both kinds.</param>
     public List<Item> GetHasStrengthen(int type) => Items.FindAll(item => type == -1 || (int)item.type == type);

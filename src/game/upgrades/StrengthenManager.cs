@@ -6,7 +6,7 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
     /// <summary>The owned upgrades, in the order in which they were taken.</summary>
     [Transient] public List<StrengthenEntity> hasStrengthenList = [];
 
-    /// <summary>What the hero may get in this run. Built on first use, so that the hub may start before this manager does.</summary>
+    /// <summary>What the hero may get in this run. Built on first use, so that the hub may start first.</summary>
     public List<StrengthenConfig> allStrengthenList => field ??= InitAllStrengthenList();
 
     /// <summary>The saved items, which are the truth about what is owned and at which level.</summary>

@@ -64,7 +64,8 @@ public sealed class UpgradeOfferTests : UpgradeTest
         Upgrades.StartSelectStrengthen();
         Assert.False(SkrinConstant.SelectStrengthenBox!.isOpen);
 
-        Game.RunRecord.strengthenList.Add(new() { type = StrengthenType.Skill, id = woodpecker.plusId, level = 10, isPlus = true });
+        var partner = woodpecker.Partner!.Value;
+        Game.RunRecord.strengthenList.Add(new() { type = partner.Type, id = partner.Id, level = 10, isPlus = true });
         Upgrades.StartSelectStrengthen();
         var card = Assert.Single(Items(Choice, "list"));
         Assert.Equal(("进化", "165% → 247.5%"), (Text(card, "level"), Text(card, "valueList/value")));

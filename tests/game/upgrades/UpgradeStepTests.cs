@@ -3,7 +3,8 @@ namespace Game.Tests;
 public sealed class UpgradeStepTests : UpgradeTest
 {
     /// <summary>The heroes that have upgrades of their own.</summary>
-    public static TheoryData<int> Heroes => [.. ((int[])[2, 3]).Where(id => GameFixture.Content.Contains($"Prefabs/Bird/{id}.json"))];
+    public static TheoryData<int> Heroes =>
+        [.. ((int[])[2, 3]).Where(id => GameFixture.Content.Contains($"Prefabs/Bird/{id}.json"))];
 
     [Theory]
     [MemberData(nameof(Heroes))]
@@ -97,7 +98,7 @@ public sealed class UpgradeStepTests : UpgradeTest
         Game.StartLevel(hero);
         foreach (var (index, config) in Upgrades.allStrengthenList.Index())
             Take(config, 1 + index % AllSteps);
-        var owned = Upgrades.hasStrengthenList.ConvertAll(upgrade => (upgrade.Key, upgrade.GetType(), upgrade.GetValue(0)));
+        var owned = Owned();
         var atRest = HeroNumbers();
         Game.RunRecord.strengthenList.Insert(0, new() { type = StrengthenType.Attr, id = 999, level = 2 });
         Game.Hub.SaveCurrentData();
@@ -109,7 +110,7 @@ public sealed class UpgradeStepTests : UpgradeTest
         Game.Step(2);
         Game.WaitForSlingshot();
 
-        Assert.Equal(owned, Upgrades.hasStrengthenList.ConvertAll(upgrade => (upgrade.Key, upgrade.GetType(), upgrade.GetValue(0))));
+        Assert.Equal(owned, Owned());
         Assert.Contains(Game.Warnings, warning => warning.Contains("Attr0R999"));
         Assert.Equal("", ChangesSince(atRest));
         Game.Launch(80);
@@ -123,7 +124,8 @@ public sealed class UpgradeStepTests : UpgradeTest
 
         Assert.All(definitions.Values, config =>
         {
-            Assert.Contains(definitions[config.Partner!.Value].definedBirdId, (int[])[StrengthenConfig.AnyBird, config.definedBirdId]);
+            var partner = definitions[config.Partner!.Value];
+            Assert.Contains(partner.definedBirdId, (int[])[StrengthenConfig.AnyBird, config.definedBirdId]);
             Assert.True(Resources.Exists<Sprite>(SkrinStatic.GetIcon(config)));
             for (var level = 0; level < StrengthenConfig.MaxLevel; level++)
                 Assert.Contains(config.valueList, value => value.GetValue(level + 1, false) > value.GetValue(level, false));
@@ -131,6 +133,9 @@ public sealed class UpgradeStepTests : UpgradeTest
         var rebirthChance = Definition("Skill3R302").valueList[0].GetValue(StrengthenConfig.MaxLevel, true);
         Assert.True(rebirthChance < 1, "Clones would replace each other for ever.");
     }
+
+    private static List<(StrengthenKey, Type, float)> Owned() =>
+        Upgrades.hasStrengthenList.ConvertAll(upgrade => (upgrade.Key, upgrade.GetType(), upgrade.GetValue(0)));
 
     /// <summary>Every number of the hero that an upgrade may raise, by name.</summary>
     private Dictionary<string, float> HeroNumbers() =>

@@ -1,6 +1,6 @@
 namespace Skrin.Entity.UI;
 
-/// <summary>A box that is open exactly while an offer is, and so must not ignore a request that comes during its transition.</summary>
+/// <summary>A box that is open exactly while an offer is, and so heeds a request even during its transition.</summary>
 public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(component)
 {
     protected static StrengthenManager Upgrades => StrengthenManager.Instance;

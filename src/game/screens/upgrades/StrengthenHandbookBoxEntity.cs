@@ -1,6 +1,6 @@
 namespace Skrin.Entity.UI.Handbook;
 
-/// <summary>Every upgrade of the game, by bird, at a level that the reader picks. It stays as it was left between visits.</summary>
+/// <summary>Every upgrade of the game, by bird, at a level that the reader picks. It stays as it was left.</summary>
 public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultComponentEntity(component)
 {
     private readonly StrengthenCardView _card = new(component.Get<Panel>("item/strengthen"));
@@ -29,7 +29,7 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
         UpdateCurrentList();
     }
 
-    /// <summary>Lists the current bird's upgrades and shows the first of them, attribute upgrades before skill upgrades.</summary>
+    /// <summary>Lists the current bird's upgrades and shows the first, attribute upgrades before skill upgrades.</summary>
     public void UpdateCurrentList()
     {
         var firstAttr = Fill("attrList", StrengthenType.Attr);

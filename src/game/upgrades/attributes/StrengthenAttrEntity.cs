@@ -72,7 +72,7 @@ public abstract class AttrSkillValueEntity : AttrBonusEntity
     protected override void Add(BaseAttr attr, float[] gains) => attr.skillAttr.valueList[0].baseValue += gains[0];
 }
 
-/// <summary>For the length of each flight, turns a share of the hero's bonus against one material into one against all buildings.</summary>
+/// <summary>In each flight, extends a share of the hero's bonus against one material to all buildings.</summary>
 public abstract class AttrTransferEntity : StrengthenAttrEntity
 {
     public override void OnFirstAndContinue() => LevelAssetManager.Instance.turnEntity.OnLaunchAction += Trigger;

@@ -1,6 +1,6 @@
 namespace Prop.Entity;
 
-/// <summary>A prop that the player uses in flight. This class keeps the uses and the timers; a derived one gives the effect.</summary>
+/// <summary>A prop that the player uses in flight. This keeps the uses and timers; a derived class gives the effect.</summary>
 public abstract class ActivePropEntity : PropEntity
 {
     public const int Unlimited = -1;

@@ -34,7 +34,8 @@ public abstract class PropEntity : Component
     public float CooldownTimer { get; protected set; }
 
     /// <summary>The description with the values at this prop's number.</summary>
-    public string Desc => string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(number, isPlus)}[/color]")]);
+    public string Desc =>
+        string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(number, isPlus)}[/color]")]);
 
     public string RankStr => rank switch
     {
