@@ -50,6 +50,7 @@ public sealed class GameShopBoxEntity(Panel component) : OfferBoxEntity(componen
     {
         var (configs, isSpecial) = shop.Shelf(type);
         list.ReleaseAll();
+        list.Parent!["empty"].Visible = configs.Count == 0;
         foreach (var (slot, config) in configs.Index())
         {
             var button = list.AddItem<Button>($"ShopStrengthen{type}Button");
