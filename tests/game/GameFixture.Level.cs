@@ -40,7 +40,7 @@ public sealed partial class GameFixture
         StepSeconds(0.6f);
     }
 
-    /// <summary>Takes away the pigs, the buildings and the terrain's fixed pieces without a death, and switches damage on.</summary>
+    /// <summary>Takes away all pigs and buildings, the terrain's too, without a death, and switches damage on.</summary>
     public void ClearField()
     {
         var fixedPieces = Hub.terrainEntity.Object.GetAllInChildren<BuildingEntity>();
@@ -60,7 +60,8 @@ public sealed partial class GameFixture
     }
 
     /// <summary>Adds a pig as a layout would. The template is a resource path, or is written out as JSON.</summary>
-    public PigEntity PlacePig(Vector2 position, string template = "Prefabs/Pig/NoSkill/4") => Hub.AddPig(Template(template), position);
+    public PigEntity PlacePig(Vector2 position, string template = "Prefabs/Pig/NoSkill/4") =>
+        Hub.AddPig(Template(template), position);
 
     /// <inheritdoc cref="PlacePig"/>
     public BuildingEntity PlaceBuilding(Vector2 position, string template = "Prefabs/Building/Wooden/4") =>
@@ -92,7 +93,7 @@ public sealed partial class GameFixture
     /// <summary>Taps the field at a point in the world; by default in the middle of the window.</summary>
     public void Tap(Vector2? worldPoint = null) => Click(worldPoint is { } point ? PixelAt(point) : App.ScreenSize / 2);
 
-    /// <summary>Ends the flight as the "next" button does, and steps into the next turn. With no pig left that is a new round.</summary>
+    /// <summary>Ends the flight as the "next" button does. The next turn begins, and with no pig left the next round.</summary>
     public void EndFlight()
     {
         Hub.DeathCurrentBird();

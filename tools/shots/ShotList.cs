@@ -43,7 +43,7 @@ internal static class ShotList
         foreach (var name in SkrinStatic.BoxTypes.Select(SkrinStatic.NameOf).Union(SetUps.Keys))
             yield return new Shot(name, SetUps.GetValueOrDefault(name) ?? OpenPlainly(name));
 
-        foreach (var file in content.Files.Where(file => file.StartsWith(LayoutFolder + "Area", StringComparison.Ordinal)))
+        foreach (var file in content.Files.Where(file => file.StartsWith(LayoutFolder, StringComparison.Ordinal)))
         {
             var path = Path.ChangeExtension(file[LayoutFolder.Length..], null);
             yield return new Shot("layouts/" + path.Replace('/', '-'), game => game.InLevel().ShowLayout(path));

@@ -3,7 +3,8 @@ namespace Qiudou.Manager;
 /// <summary>Owns the companion's lines and the way to its body. A level may have no companion.</summary>
 public sealed class QiudouManager : Singleton<QiudouManager>
 {
-    public static readonly string[] QiudouSkinNameArr = ["Normal", "Blue", "OneEye", "Up", "Joke", "Charm", "Normal_2", "Normal_1", "BigEye"];
+    public static readonly string[] QiudouSkinNameArr =
+        ["Normal", "Blue", "OneEye", "Up", "Joke", "Charm", "Normal_2", "Normal_1", "BigEye"];
 
     /// <summary>The living body; null while the companion is dead.</summary>
     public SceneObject? qiudouObj;

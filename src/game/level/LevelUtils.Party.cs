@@ -20,7 +20,8 @@ public static partial class LevelUtils
 
     /// <summary>The template of any bird in the game.</summary>
     public static BirdEntity GetRandomAllBird(bool containRare) =>
-        Draw(LevelCommonStatic.birdPrefabDic.Values.Select(template => template.Require<BirdEntity>()), bird => containRare || !bird.isRareBird)
+        Draw(LevelCommonStatic.birdPrefabDic.Values.Select(template => template.Require<BirdEntity>()),
+            bird => containRare || !bird.isRareBird)
         ?? throw new InvalidOperationException("没有找到可用的随机鸟");
 
     /// <summary>The room that a bird takes in the queue.</summary>
@@ -30,9 +31,11 @@ public static partial class LevelUtils
     /// <summary>The room that the first birds of the queue take together.</summary>
     public static float GetBirdBetweenDistance(int index) => Hub.birdList.Take(index).Sum(SpacingOf);
 
-    public static List<ActivePropEntity> GetActivePropList(int rank, bool containZero) => PropsIn(Hub.activePropDic, rank, containZero);
+    public static List<ActivePropEntity> GetActivePropList(int rank, bool containZero) =>
+        PropsIn(Hub.activePropDic, rank, containZero);
 
-    public static List<PassivePropEntity> GetPassivePropList(int rank, bool containZero) => PropsIn(Hub.passivePropDic, rank, containZero);
+    public static List<PassivePropEntity> GetPassivePropList(int rank, bool containZero) =>
+        PropsIn(Hub.passivePropDic, rank, containZero);
 
     /// <summary>The active props, then the passive ones.</summary>
     public static List<PropEntity> GetPropList(int rank, bool containZero) =>

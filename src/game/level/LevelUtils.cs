@@ -12,7 +12,8 @@ public static partial class LevelUtils
 
     public static List<PigEntity> GetPigList(int pigType) => Hub.pigList.FindAll(pig => IsPig(pig, pigType));
 
-    public static PigEntity? GetNearestPig(Vector2 currentPosition, int pigType) => Nearest(Hub.pigList, currentPosition, pigType, IsPig);
+    public static PigEntity? GetNearestPig(Vector2 currentPosition, int pigType) =>
+        Nearest(Hub.pigList, currentPosition, pigType, IsPig);
 
     public static PigEntity? GetHealthMaxPig(int pigType) =>
         GetPigList(pigType).Where(pig => pig.attr.currentHealth > 0).MaxBy(pig => pig.attr.currentHealth);
@@ -62,7 +63,8 @@ public static partial class LevelUtils
     private static bool IsBuilding(BuildingEntity building, int type) =>
         building.IsAlive() && !building.isParentBuilding && (type == Any || building.buildingTypeIndex == type);
 
-    private static bool IsBreakableBuilding(BuildingEntity building, int type) => IsBuilding(building, type) && !building.isStatic;
+    private static bool IsBreakableBuilding(BuildingEntity building, int type) =>
+        IsBuilding(building, type) && !building.isStatic;
 
     /// <summary>The earlier of two that are equally near. Homing bullets ask every frame, so it allocates nothing.</summary>
     private static T? Nearest<T>(List<T> bodies, Vector2 position, int type, Func<T, int, bool> admits) where T : BaseBody

@@ -70,7 +70,8 @@ public sealed class RoundTests : IDisposable
             return _game.Hub.shopScore;
         }
 
-        Assert.Equal([10, 13, 13, 15, 15, 20, 10, 18], [Pay(1), Pay(1), Pay(1), Pay(1), Pay(1), Pay(1), Pay(0), Pay(0, remainRatio: 0)]);
+        Assert.Equal([10, 13, 13, 15, 15, 20], [Pay(1), Pay(1), Pay(1), Pay(1), Pay(1), Pay(1)]);
+        Assert.Equal([10, 18], [Pay(0), Pay(0, remainRatio: 0)]);
     }
 
     [Fact]
@@ -78,7 +79,9 @@ public sealed class RoundTests : IDisposable
     {
         _game.StartLevel(adjust: area =>
         {
-            (area.launchNumberDic, area.rankDic, area.backgroundDic) = (new() { [1] = 3, [3] = 2 }, new() { [1] = 1, [2] = 5 }, new() { [1] = 1, [3] = 4 });
+            area.launchNumberDic = new() { [1] = 3, [3] = 2 };
+            area.rankDic = new() { [1] = 1, [2] = 5 };
+            area.backgroundDic = new() { [1] = 1, [3] = 4 };
             area.shopIntervalRound = 3;
         });
         var upgrades = StrengthenManager.Instance;

@@ -50,7 +50,8 @@ public sealed class RunTests : IDisposable
 
         _game.Restart();
         Assert.False(AreaStatic.CanContinue);
-        Assert.Equal((2, score, 0, 8), (Results.maxRound, Results.maxScore, Results.successDifficulty, SaveDataConstant.ValueShopData.value));
+        Assert.Equal((2, score, 0), (Results.maxRound, Results.maxScore, Results.successDifficulty));
+        Assert.Equal(8, SaveDataConstant.ValueShopData.value);
     }
 
     [Fact]
@@ -58,7 +59,8 @@ public sealed class RunTests : IDisposable
     {
         object State() => (
             _game.Turn.currentRound, _game.Turn.currentLaunchNumber, _game.Turn.currentRank, _game.Hub.AssetsEntity.Name,
-            _game.Hub.score, _game.Hub.shopScore, _game.RunRecord.playerHealth, _game.Hero.attr.maxHealth, SaveDataConstant.ConstantData.difficulty);
+            _game.Hub.score, _game.Hub.shopScore, _game.RunRecord.playerHealth, _game.Hero.attr.maxHealth,
+            SaveDataConstant.ConstantData.difficulty);
         _game.StartLevel(difficulty: 3);
         _game.Hub.ChangePlayerHealth(-7);
         _game.Hero.defaultAttr.maxHealth += 11;

@@ -88,12 +88,17 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
-    public void A_flat_shot_breaks_the_first_layout_and_scores()
+    public void A_hit_scores_and_the_last_pig_ends_the_round_early()
     {
+        _game.ClearField();
+        var pig = _game.PlacePig(new Vector2(5, 1.8f));
+        pig.Rigidbody.GravityScale = 0;
         _game.Launch(degrees: 0);
-        _game.StepSeconds(4);
+        _game.StepUntil(() => !pig.IsAlive());
+        _game.EndFlight();
 
-        Assert.True(_game.Hub.score > 0);
-        Assert.Equal(_game.Hub.score, _game.Turn.currentTurnInfo.score);
+        Assert.Equal(pig.score, _game.Hub.score);
+        Assert.Equal(new TurnInfoStruct { killPigCount = 1, score = pig.score }, _game.Turn.preTurnInfo);
+        Assert.Equal(2, _game.Turn.currentRound);
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class LevelAssetManager
     /// <summary>How long aiming lasts, in game seconds, which pass ten times slower meanwhile.</summary>
     public float speedDownTime = 0.5f;
 
-    public readonly Dictionary<RangeType, Tween?> rangeTweenerDic = new() { [RangeType.Skill] = null, [RangeType.ActiveProp] = null };
+    public readonly Dictionary<RangeType, Tween?> rangeTweenerDic =
+        new() { [RangeType.Skill] = null, [RangeType.ActiveProp] = null };
 
     [Transient] public SceneObject skillRangeObj = null!;
     [Transient] public SceneObject activePropRangeObj = null!;

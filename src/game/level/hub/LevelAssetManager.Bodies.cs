@@ -74,7 +74,8 @@ public sealed partial class LevelAssetManager
 
     public void DestroyNullBuilding() => buildingList.RemoveAll(building => !building.IsAlive());
 
-    private T PlaceBody<T>(SceneObject template, SceneObject holder, Vector2 position, float scale, int specialType) where T : BaseBody
+    private T PlaceBody<T>(SceneObject template, SceneObject holder, Vector2 position, float scale, int specialType)
+        where T : BaseBody
     {
         var body = template.CopyAt(position, template.Rotation, holder).Require<T>();
         body.attr.scale = scale == AsInTemplate ? MathF.Abs(template.LocalScale.X) : scale;

@@ -32,7 +32,8 @@ public sealed partial class LevelAssetManager
     public PropEntity CreateProp(PropEntity propEntity) => CreateProp(KindOf(propEntity), propEntity.rank, propEntity.id);
 
     /// <inheritdoc cref="CreateProp(PropEntity)"/>
-    public ActivePropEntity CreateActiveProp(int rank, int propId) => (ActivePropEntity)CreateProp(LevelUtils.ActiveProps, rank, propId);
+    public ActivePropEntity CreateActiveProp(int rank, int propId) =>
+        (ActivePropEntity)CreateProp(LevelUtils.ActiveProps, rank, propId);
 
     /// <inheritdoc cref="CreateProp(PropEntity)"/>
     public PassivePropEntity CreatePassiveProp(int rank, int propId) =>
@@ -115,7 +116,8 @@ public sealed partial class LevelAssetManager
 
     private static int KindOf(PropEntity prop) => prop is ActivePropEntity ? LevelUtils.ActiveProps : LevelUtils.PassiveProps;
 
-    private PropEntity? HeldLike(PropEntity prop) => prop is ActivePropEntity ? currentAssets.ActiveProp : currentAssets.PassiveProp;
+    private PropEntity? HeldLike(PropEntity prop) =>
+        prop is ActivePropEntity ? currentAssets.ActiveProp : currentAssets.PassiveProp;
 
     private void SetSlot(int kind, PropEntity? prop)
     {

@@ -111,7 +111,8 @@ public sealed partial class LevelAssetManager
 
     public IEnumerable<Wait> PlayPigOinkSound() => CallInTurn(pigList, MaxOinks, pig => pig.oinkSoundList);
 
-    private static IEnumerable<Wait> CallInTurn<T>(List<T> callers, int limit, Func<T, List<AudioClip>> callsOf) where T : BaseBody
+    private static IEnumerable<Wait> CallInTurn<T>(List<T> callers, int limit, Func<T, List<AudioClip>> callsOf)
+        where T : BaseBody
     {
         for (var i = 0; i < limit && i < callers.Count && callers[i].IsAlive(); i++)
         {

@@ -8,7 +8,8 @@ public static class LayoutFade
     /// <summary>1 shows a renderer with a dissolve material, and 0 hides it.</summary>
     private const string DissolveValue = "_DissolveValue";
 
-    private static readonly string[] DissolvingNames = ["Default", "Normal", "Lock", "Strength", "Reverse", "Floating", "ShowDissolve"];
+    private static readonly string[] DissolvingNames =
+        ["Default", "Normal", "Lock", "Strength", "Reverse", "Floating", "ShowDissolve"];
 
     public static bool CanDissolve(string materialName) => DissolvingNames.Any(materialName.Contains);
 

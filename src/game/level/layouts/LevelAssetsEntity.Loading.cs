@@ -40,7 +40,8 @@ public sealed partial class LevelAssetsEntity
 
     public void InitParameters()
     {
-        (Hub.initTransform, Hub.isInitRight, Hub.birdSlingshotMaxDistance) = (initTransform, isInitRight, birdSlingshotMaxDistance);
+        (Hub.initTransform, Hub.isInitRight) = (initTransform, isInitRight);
+        Hub.birdSlingshotMaxDistance = birdSlingshotMaxDistance;
         SkrinConstant.GameMainBox?.UpdateAuthorInfo();
     }
 
@@ -131,5 +132,6 @@ public sealed partial class LevelAssetsEntity
     private T FindPiece<T>(SceneObject? root) where T : Component =>
         root?.GetInChildren<T>() ?? throw new InvalidOperationException($"The layout {Object} has no {typeof(T).Name}.");
 
-    private T CopyPiece<T>(SceneObject? root, SceneObject holder) where T : Component => FindPiece<T>(root).Object.Copy(holder).Require<T>();
+    private T CopyPiece<T>(SceneObject? root, SceneObject holder) where T : Component =>
+        FindPiece<T>(root).Object.Copy(holder).Require<T>();
 }
