@@ -30,6 +30,7 @@ internal static class ShotList
         ["TextPopupBox"] = game => game.OnTitle().Open("GameMenuBox").Then(SkrinConstant.GameMenuBox!.component["lowMode2"].Click),
         ["VictoryBox"] = game => game.InMidRun().Open("VictoryBox"),
         ["Victory2Box"] = game => game.InMidRun().Then(() => SkrinConstant.Victory2Box!.OpenWin(AreaStatic.CurrentBirdId)),
+        ["AssetsSummary"] = game => game.OnTitle().WithAssetsSummary(),
         ["FailBox"] = game => game.InMidRun().Open("FailBox"),
         ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
         ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),

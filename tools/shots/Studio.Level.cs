@@ -45,6 +45,17 @@ internal sealed partial class Studio
         box.AddTaskSuccess(true);
     });
 
+    /// <summary>A party with two of every bird and one of every prop.</summary>
+    public Studio WithAssetsSummary() => Then(() =>
+    {
+        var active = LevelCommonStatic.activePropPrefabDic.SelectMany(rank => rank.Value.Keys.Select(id => $"{rank.Key}_{id}"));
+        var passive = LevelCommonStatic.passivePropPrefabDic.SelectMany(rank => rank.Value.Keys.Select(id => $"{rank.Key}_{id}"));
+        SkrinUtils.SetAssets(UiRoot.Panel.Add(SkrinStatic.Package.Create("AssetsSummary")), new InitAssetsEntity(
+            LevelCommonStatic.birdPrefabDic.Keys.ToDictionary(id => id, _ => 2),
+            active.ToDictionary(key => key, _ => 1),
+            passive.ToDictionary(key => key, _ => 1)));
+    });
+
     /// <summary>Catches whatever pops up over each pig in mid-air.</summary>
     public Studio OverEachPig(Action<PigEntity> popUp) => Then(() => Hub.pigList.ToList().ForEach(popUp), 0.3f);
 

@@ -68,6 +68,16 @@ public sealed class BoxFrameworkTests : IDisposable
         _game.Click(Menu.component["showKey"]);
     }
 
+    [Theory]
+    [InlineData("Level", "GameMainBox DamageBox ScoreBox RoundDamageBox")]
+    [InlineData("Test2", "GameMainBox DamageBox ScoreBox GoodsListBox")]
+    public void A_scene_opens_its_own_boxes(string scene, string boxes)
+    {
+        _game.Restart(scene);
+        _game.Step(2);
+        Assert.Equal(boxes.Split(), SkrinStatic.uiDic.Values.Where(box => box.isOpen).Select(box => box.name));
+    }
+
     [Fact]
     public void Boxes_are_made_once_and_one_without_a_layout_is_skipped()
     {
