@@ -74,7 +74,7 @@ public sealed class BoxFrameworkTests : IDisposable
     public void A_scene_opens_its_own_boxes(string scene, string boxes)
     {
         _game.Restart(scene);
-        _game.Step(2);
+        _game.StepSeconds(2);
         Assert.Equal(boxes.Split(), SkrinStatic.uiDic.Values.Where(box => box.isOpen).Select(box => box.name));
     }
 
