@@ -26,6 +26,9 @@ public class BuffDefault : QuietBuff
     public BaseBody? BaseBody { get; private set; }
     public SpriteRenderer? SpriteRenderer { get; private set; }
 
+    /// <summary>A buff that ends in the frame in which it was added never starts, and has nothing to undo.</summary>
+    protected bool HasStarted { get; private set; }
+
     public override void OnBuffAwake()
     {
         base.OnBuffAwake();
@@ -34,6 +37,7 @@ public class BuffDefault : QuietBuff
 
     public override void OnBuffStart()
     {
+        HasStarted = true;
         StartBuffTickEffect(UsualTickSeconds);
         Target.EnterBuffMaterial(this);
         _particleObj?.Destroy();

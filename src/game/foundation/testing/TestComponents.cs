@@ -22,15 +22,13 @@ public sealed class TestSave : Component
 /// <summary>Freezes its own body, and again while the first frost still holds.</summary>
 public sealed class TestBuff : Component
 {
-    private const int FreezeBuffId = 8;
-
     private static readonly float[] RealSeconds = [3, 4.5f];
 
     protected override void Started()
     {
         var handler = Require<BuffHandler>();
         foreach (var seconds in RealSeconds)
-            Tween.Delay(this, seconds, () => handler.AddBuff(FreezeBuffId, Object)).InRealTime();
+            Tween.Delay(this, seconds, () => handler.AddBuff(BuffIds.Freeze, Object)).InRealTime();
     }
 }
 
