@@ -39,7 +39,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_bird_pulled_back_with_the_mouse_flies_into_the_fort_and_scores()
     {
-        var (slingshot, pulled) = RehearseTheShot();
+        var (slingshot, pulled, gotIt) = RehearseTheShot();
         var game = _desktop.Play(["--dev", "--scene", SceneNames.Level, "--seed", $"{ShotSeed}"]);
         var output = new StringBuilder();
         game.OutputDataReceived += (_, line) => { lock (output) output.AppendLine(line.Data); };
@@ -49,6 +49,11 @@ public sealed class WindowTests : IDisposable
         // The first tries may come before the level is in view; a later one lands in the next preparation.
         Repeat(() =>
         {
+            for (var page = 0; page < TutorialPages; page++)
+            {
+                _desktop.Click(gotIt);
+                Thread.Sleep(600);
+            }
             _desktop.Drag(slingshot, pulled);
             for (var wait = Stopwatch.StartNew(); wait.Elapsed < FlightTime && !HasScored();)
                 Thread.Sleep(100);
@@ -75,14 +80,17 @@ public sealed class WindowTests : IDisposable
     private const int ShotSeed = 1;
     private static readonly TimeSpan FlightTime = TimeSpan.FromSeconds(6);
 
+    /// <summary>How many pages of the tutorial the first preparation brings.</summary>
+    private const int TutorialPages = 3;
+
     /// <summary>A flat shot from the slingshot at the first fort.</summary>
     private static readonly Vector2 Pull = new(-2.4f, -0.25f);
 
     /// <summary>
     /// Plays the shot without a window first, where the view is known, and gives its window pixels: where the bird
-    /// sits, and where the pointer lets go.
+    /// sits, where the pointer lets go, and the button that closes a page of the tutorial.
     /// </summary>
-    private (Vector2 Slingshot, Vector2 Pulled) RehearseTheShot()
+    private (Vector2 Slingshot, Vector2 Pulled, Vector2 GotIt) RehearseTheShot()
     {
         using var game = new HeadlessGame();
         Assert.True(Text.SystemTypeface.TryInstall());
@@ -92,7 +100,15 @@ public sealed class WindowTests : IDisposable
             Scene = SceneNames.Level,
         });
         Assert.True(game.TryStepUntil(() => LevelAssetManager.Existing is { turnEntity.currentStage: GameStageEnum.Preparation }, 30));
+        var teach = SkrinConstant.TeachBox!;
+        var gotIt = teach.component["back"].ScreenBounds.Center;
+        for (var page = 0; page < TutorialPages; page++)
+        {
+            Assert.True(game.TryStepUntil(() => teach is { isOpen: true, IsInTransition: false }), "The tutorial does not show.");
+            game.Click(gotIt);
+        }
         game.StepSeconds(2);
+        Assert.False(teach.isOpen);
 
         var hub = LevelAssetManager.Instance;
         var sling = hub.slingshotEntity.centerTransform.Position;
@@ -102,7 +118,7 @@ public sealed class WindowTests : IDisposable
             game.MovePointer(Vector2.Lerp(from, to, step / 8f));
         game.Release();
         Assert.True(game.TryStepUntil(() => hub.score > 0, 8), "The shot scores nothing even without a window.");
-        return (from, to);
+        return (from, to, gotIt);
     }
 
     /// <summary>Warnings are allowed: the machine may have no sound device.</summary>
