@@ -40,6 +40,9 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     /// <summary>Each time a line begins.</summary>
     public Action? OnTalkAction;
 
+    /// <summary>The developers' log group of the companion's lines and answers.</summary>
+    public const string LogGroup = "秋豆";
+
     private const float MoveDistance = 2;
 
     public QiudouBehaviorEntity CreateWait(float duration) =>
@@ -109,6 +112,7 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
                 break;
             case BehaviorType.Talk:
                 (currentSayEntity, currentSayFunction) = (behavior.sayEntity, behavior.sayFunction);
+                Debug.Log($"{behavior.sayEntity?.type} {behavior.sayEntity?.id}", LogGroup);
                 behavior.sayFunction.IfAlive()?.Activation();
                 OnTalkAction?.Invoke();
                 break;

@@ -15,10 +15,14 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
 
     public override void OnStart() => Run(Steps());
 
+    /// <summary>An act that starts while the companion is dead ends without acting.</summary>
     protected IEnumerable<Wait> Steps()
     {
-        foreach (var wait in Effect())
-            yield return wait;
+        if (Body is not null)
+        {
+            foreach (var wait in Effect())
+                yield return wait;
+        }
         HandleEnd();
     }
 

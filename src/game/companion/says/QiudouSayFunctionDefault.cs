@@ -125,7 +125,7 @@ public class QiudouSayFunctionDefault : QiudouSayFunction
         if (selected || end)
             return;
         selected = true;
-        Debug.Log(isYes ? "选择是" : "选择否", "秋豆");
+        Debug.Log(isYes ? "选择是" : "选择否", QiudouBehaviorManager.LogGroup);
         var say = qiudouSayEntity;
         if (isYes)
         {
