@@ -122,7 +122,7 @@ public sealed class HandleTests : CompanionTest
         Hub.score = 100;
         ActToEnd(id);
         Assert.Equal((buildings, pigs, 100 + scoreChange), (Hub.buildingList.Count, Hub.pigList.Count, Hub.score));
-        
+
     }
 
     [Theory]
