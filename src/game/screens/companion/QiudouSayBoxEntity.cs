@@ -76,17 +76,16 @@ public sealed class QiudouSayDialogBoxEntity(Panel component) : QiudouSayBoxEnti
     private static readonly Color BadColor = new(1, 0.5f, 0.5f), GoodColor = new(0.5f, 1, 0.5f);
     private static readonly Color QuizColor = new(0.7f, 0, 0.7f), NeutralColor = new(1, 1, 0.4f);
 
-    private Transition? Opening => component.FindTransition("t0");
-
+    /// <summary>A line that follows another at once finds the bubble still closing: it closes it first.</summary>
     public override void Open(Action? callback = null)
     {
-        Opening?.Stop();
+        FinishTransition();
         base.Open(callback);
     }
 
     public override void Close(Action? callback = null)
     {
-        Opening?.Stop();
+        FinishTransition();
         base.Close(callback);
     }
 
