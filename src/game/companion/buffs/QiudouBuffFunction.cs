@@ -8,7 +8,8 @@ namespace Qiudou.Entity.Buff
         /// <summary>Game seconds since the buff began.</summary>
         public float currentTime;
 
-        protected float _triggerTimer;
+        /// <summary>Game seconds since the last trigger.</summary>
+        public float _triggerTimer;
 
         public abstract void End();
 
