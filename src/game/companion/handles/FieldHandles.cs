@@ -235,9 +235,9 @@ namespace Qiudou.Entity.Handle.Data
     {
         protected override void Dodge(SceneObject body, BirdEntity bird)
         {
-            var jump = new Vector2(Chance.Game.Range(-5f, -3f), Chance.Game.Range(3f, 5f));
+            var (dx, dy) = (Chance.Game.Range(-5f, -3f), Chance.Game.Range(3f, 5f));
             Companion.flashPrefab?.CopyAt(body.Position, 0);
-            body.Position += jump;
+            body.Position += new Vector2(dx, dy);
         }
     }
 
@@ -257,7 +257,7 @@ namespace Qiudou.Entity.Handle.Data
         private static void Fade(SceneObject body, float alpha)
         {
             foreach (var sprite in body.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                Tween.To(sprite, () => sprite.Color, color => sprite.Color = color, Color.White.WithAlpha(alpha), FadeSeconds);
+                sprite.TweenColor(Color.White.WithAlpha(alpha), FadeSeconds);
         }
     }
 }
