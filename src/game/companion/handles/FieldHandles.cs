@@ -132,18 +132,7 @@ namespace Qiudou.Entity.Handle.Data
     /// <summary>Builds a stone beam, then shovels up to three buildings away.</summary>
     public sealed class QiudouHandle2300 : QiudouShovelHandle
     {
-        protected override IEnumerable<Wait> Effect()
-        {
-            if (Hop(HopSeconds) is null)
-                yield break;
-            yield return Wait.Seconds(HopSeconds);
-            if (Body is null)
-                yield break;
-            SpawnBuilding(QiudouHandle1500.Beam);
-            yield return Wait.Seconds(SettleSeconds);
-            foreach (var wait in Shovel())
-                yield return wait;
-        }
+        protected override IEnumerable<Wait> Effect() => HopAndSpawn(() => SpawnBuilding(QiudouHandle1500.Beam), Shovel());
     }
 
     public sealed class QiudouHandle600 : QiudouStrikeHandle
@@ -162,18 +151,7 @@ namespace Qiudou.Entity.Handle.Data
     /// <summary>Drops a pig, then strikes one.</summary>
     public sealed class QiudouHandle2400 : QiudouStrikeHandle
     {
-        protected override IEnumerable<Wait> Effect()
-        {
-            if (Hop(HopSeconds) is null)
-                yield break;
-            yield return Wait.Seconds(HopSeconds);
-            if (Body is null)
-                yield break;
-            SpawnPig();
-            yield return Wait.Seconds(SettleSeconds);
-            foreach (var wait in StrikePig())
-                yield return wait;
-        }
+        protected override IEnumerable<Wait> Effect() => HopAndSpawn(SpawnPig, StrikePig());
     }
 
     /// <summary>Carries a pig off.</summary>

@@ -62,6 +62,25 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
         }
     }
 
+    /// <summary>
+    /// A hop and a drop where the companion lands and then, after a moment to let it settle, the rest of the act. It
+    /// stops where the companion finds no spot to hop to, or has died.
+    /// </summary>
+    protected static IEnumerable<Wait> HopAndSpawn(Action spawn, IEnumerable<Wait>? rest = null)
+    {
+        if (Hop(HopSeconds) is null)
+            yield break;
+        yield return Wait.Seconds(HopSeconds);
+        if (Body is null)
+            yield break;
+        spawn();
+        if (rest is null)
+            yield break;
+        yield return Wait.Seconds(SettleSeconds);
+        foreach (var wait in rest)
+            yield return wait;
+    }
+
     /// <summary>A random pig of the level, or null with none.</summary>
     protected static PigEntity? RandomPig() => Hub.pigList is { Count: > 0 } pigs ? Chance.Game.Pick(pigs).IfAlive() : null;
 }
@@ -72,17 +91,7 @@ public abstract class QiudouSpawnHandle : QiudouTimedHandle
     /// <summary>Only some acts cost score.</summary>
     protected virtual bool IsPaid => false;
 
-    protected override IEnumerable<Wait> Effect()
-    {
-        if (IsPaid && !Pay())
-            yield break;
-        if (Hop(HopSeconds) is null)
-            yield break;
-        yield return Wait.Seconds(HopSeconds);
-        if (Body is null)
-            yield break;
-        Spawn();
-    }
+    protected override IEnumerable<Wait> Effect() => IsPaid && !Pay() ? [] : HopAndSpawn(Spawn);
 
     protected abstract void Spawn();
 }
