@@ -22,6 +22,8 @@ public sealed class CommonSkillTests : UpgradeTest
         Assert.Equal(3 * oneHit, Lost(near), 1);
         Assert.Equal((int)Lost(near), pecks.roundToPigDamage);
         Assert.Equal(0, Lost(far));
+        var row = (Panel)Assert.Single(SkrinConstant.RoundDamageBox!.component.Get<ListView>("list").Children);
+        Assert.Equal(RoundDamageBoxEntity.GetDamageText(pecks.roundToPigDamage), row.Get<Label>("pigDamage").Text);
     }
 
     [Fact]
