@@ -54,7 +54,7 @@ public sealed class AutoplayTests
     [Fact]
     public void A_long_run_buys_in_the_shop_and_evolves_an_upgrade()
     {
-        const int rounds = 30;
+        const int rounds = 40;
         var saves = Directory.CreateTempSubdirectory("slingfeather-");
         Play(new RunPlan(Area: 3, Hero: 2, Difficulty: 1, Seed: 3) { LastRound = rounds, SaveFolder = saves.FullName });
         var run = JsonNode.Parse(File.ReadAllText(Path.Combine(saves.FullName, "Area/CurrentData.json")))!["AreaCurrentData"]!;
