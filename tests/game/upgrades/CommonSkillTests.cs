@@ -74,6 +74,20 @@ public sealed class CommonSkillTests : UpgradeTest
     }
 
     [Fact]
+    public void APounceCutShortByTheEndOfTheFlightLeavesTheNextBirdAlone()
+    {
+        Skill("Skill0R4");
+        var pig = Hover(new(6, 4));
+        var hero = Game.Launch(45);
+        Game.Tap(hero.Position + Vector2.One);
+        Game.StepUntil(() => hero.Rigidbody.Type == RigidbodyType.Static, 2);
+        Game.NextLaunch();
+        Game.StepSeconds(1);
+
+        Assert.Equal((GameStageEnum.Preparation, Vector2.Zero, 0f), (Game.Turn.currentStage, hero.Rigidbody.Velocity, Lost(pig)));
+    }
+
+    [Fact]
     public void PricklesHurtEachPigThatIsHitOnceAFlight()
     {
         var prickles = Skill("Skill0R5");
