@@ -79,6 +79,7 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
     private void TogglePlus()
     {
         _currentPlus = !_currentPlus;
+        component.Get<Button>("item/plus").Selected = _currentPlus;
         component["item/add"].Enabled = component["item/sub"].Enabled = !_currentPlus;
         UpdateItem(_currentStrengthen);
     }
