@@ -44,13 +44,13 @@ public sealed class SchedulerTests : CompanionTest
         List<QiudouBehaviorEntity> seen = [];
         for (var frame = 0; frame < 3000; frame++)
         {
-            if (Behavior.currentBehavior is { } current && !seen.Contains(current))
-            {
-                if (current.type == BehaviorType.Move)
-                    Assert.True(Vector2.Distance(current.targetPosition, Companion.qiudouObj!.Position) > 2);
-                seen.Add(current);
-            }
+            var before = Companion.qiudouObj!.Position;
             Game.Step();
+            if (Behavior.currentBehavior is not { } current || seen.Contains(current))
+                continue;
+            seen.Add(current);
+            if (current.type == BehaviorType.Move)
+                Assert.True(Vector2.Distance(current.targetPosition, before) > 2, $"A move to {current.targetPosition} from {before}.");
         }
         Assert.True(seen.Count >= 8, $"Only {seen.Count} behaviours in a minute.");
         Assert.All(seen, behavior => Assert.InRange(behavior.duration, 2, 6));

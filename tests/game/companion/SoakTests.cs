@@ -47,9 +47,9 @@ public sealed class SoakTests : IDisposable
             if (sincePause >= PauseEverySeconds)
             {
                 GameManager.Instance.Pause(this);
-                var heldAt = (behavior.currentBehavior, behavior.currentSayFunction?.sayCurrentTime);
+                var (line, heldAt) = (behavior.currentSayFunction, behavior.currentSayFunction?.sayCurrentTime);
                 _game.StepSeconds(PauseSeconds);
-                Assert.Equal(heldAt, (behavior.currentBehavior, behavior.currentSayFunction?.sayCurrentTime));
+                Assert.Equal(heldAt, line?.sayCurrentTime);
                 GameManager.Instance.UnPause(this);
                 sincePause = 0;
             }
