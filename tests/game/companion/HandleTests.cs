@@ -136,15 +136,19 @@ public sealed class HandleTests : CompanionTest
         Assert.Equal((0, 0, 49, place), (Hub.buildingList.Count, Hub.pigList.Count, Hub.score, Companion.qiudouObj.Position));
     }
 
-    [Fact]
-    public void The_shovel_breaks_three_buildings_and_goes_with_the_act()
+    [Theory]
+    [InlineData(500, 2)]
+    [InlineData(2300, 3)]
+    public void The_shovel_breaks_three_buildings_and_goes_with_the_act(int id, int left)
     {
-        var blocks = Enumerable.Range(0, 5).Select(i => Game.PlaceBuilding(new Vector2(13 + 2 * i, 0.41f))).ToList();
-        var act = Act(500);
+        LevelCommonManager.Instance.disableDamage = true;
+        foreach (var i in Enumerable.Range(0, 5))
+            Game.PlaceBuilding(new Vector2(13 + 2 * i, 0.41f));
+        var act = Act(id);
         Game.StepUntil(() => Companion.qiudouObj!.Find("Shovel") is not null);
         Game.StepUntil(() => act.IsDestroyed, 10);
 
-        Assert.Equal(2, blocks.Count(block => block.IsAlive()));
+        Assert.Equal(left, Hub.buildingList.Count(block => block.IsAlive()));
         Assert.Null(Companion.qiudouObj!.Find("Shovel"));
     }
 
