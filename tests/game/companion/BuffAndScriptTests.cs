@@ -54,6 +54,30 @@ public sealed class BuffAndScriptTests : CompanionTest
         Assert.Equal(AssignBehaviorMode.WaitAndMove, Behavior.assignBehaviorMode);
     }
 
+    [Fact]
+    public void The_rehearsal_wanders_talks_and_takes_the_test_buff_four_times_and_ends()
+    {
+        var rehearsal = new Qiudou.Entity.Handle.Data.QiudouHandle000 { qiudouHandleEntity = new QiudouHandleEntity() };
+        Companion.qiudouFunctionObj!.Copy(Companion.Object).Add(rehearsal);
+        Behavior.PushBehavior(new QiudouBehaviorEntity
+        {
+            type = BehaviorType.Handle,
+            handleEntity = rehearsal.qiudouHandleEntity,
+            handleFunction = rehearsal,
+        }, NextTrigger.Immediate);
+        var (buffed, talks) = (0, 0);
+        QiudouSayFunction? line = null;
+        Game.StepUntil(() =>
+        {
+            buffed += Companion.currentQiudouBuffDic.ContainsKey(100) ? 1 : 0;
+            if (Behavior.currentSayFunction != line)
+                (line, talks) = (Behavior.currentSayFunction, talks + 1);
+            return rehearsal.IsDestroyed;
+        }, 40);
+        Assert.Equal(4, rehearsal._moveCount);
+        Assert.True(buffed > 0 && talks >= 6, $"{talks} lines, buffed for {buffed} frames.");
+    }
+
     [Theory]
     [InlineData(9, 8, 1, 0)]
     [InlineData(1, 0, 1, 8)]
