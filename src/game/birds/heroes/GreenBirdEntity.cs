@@ -37,7 +37,10 @@ public sealed class GreenBirdEntity : HeroBirdEntity
             var strength = Math.Min(contact.RelativeSpeed * StrengthPerSpeed, MaxStrength);
             new Blast(Position, SkillValue(1))
             {
-                Source = this, Force = strength * SkillValue(2), Throw = BlastThrow.Up, Falloff = BlastFalloff.Force,
+                Source = this,
+                Force = strength * SkillValue(2),
+                Throw = BlastThrow.Up,
+                Falloff = BlastFalloff.Force,
             }.Detonate();
         }
         base.ContactBegan(contact);

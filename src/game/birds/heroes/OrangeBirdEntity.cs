@@ -97,7 +97,10 @@ public sealed class OrangeBirdEntity : HeroBirdEntity
         var reach = attr.scale * 0.5f + BlastReach;
         new Blast(Position, reach)
         {
-            Source = this, Force = SkillValue(2), Throw = BlastThrow.Outward, Falloff = BlastFalloff.Force,
+            Source = this,
+            Force = SkillValue(2),
+            Throw = BlastThrow.Outward,
+            Falloff = BlastFalloff.Force,
             FalloffStart = attr.scale * 0.5f,
         }.Detonate();
         boomEffectPrefab?.CopyAt(Position, 0);
