@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Game.Tests;
 
 /// <summary>Each hero flies at a small fort, the player taps, and the skill does what it is for.</summary>
-public sealed class HeroSkillTests : IDisposable
+public sealed partial class HeroSkillTests : IDisposable
 {
     public const int Goose = 5, BeeEater = 6, Tragopan = 7, Flamingo = 8, Grouse = 9, Penguin = 10, Pheasant = 11;
     public const int Hummingbird = 12, Hoatzin = 13, Owl = 14, Hoopoe = 15, Woodpecker = 16, Quail = 19;
@@ -269,6 +269,14 @@ public sealed class HeroSkillTests : IDisposable
             Bird.Rigidbody.Velocity = skill.Velocity;
             Bird.PushGravity("Test", 99, 0);
             Game.Step();
+        }
+
+        /// <summary>Takes every pig away but one, without a death.</summary>
+        public void KillPigsBut(PigEntity spared)
+        {
+            foreach (var pig in Game.Hub.pigList.Where(pig => pig != spared))
+                pig.Object.Destroy();
+            Game.Hub.pigList.RemoveAll(pig => pig != spared);
         }
 
         /// <summary>Puts the companion over the slingshot, once.</summary>
