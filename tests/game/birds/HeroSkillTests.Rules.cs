@@ -133,4 +133,36 @@ public sealed partial class HeroSkillTests
         _game.StepSeconds(0.3f);
         Assert.Equal(health, fort.Wood.attr.currentHealth);
     }
+
+    [Theory]
+    [InlineData(Pheasant, 50, true)]
+    [InlineData(Pheasant, 51, false)]
+    [InlineData(Hoopoe, 0, true)]
+    [InlineData(Hoopoe, 1, false)]
+    public void In_impact_mode_a_bird_smashes_through_what_it_leaves_with_little_enough_health(int hero, float left, bool passes)
+    {
+        var fort = Fly(hero, new SkillCase(new(12.9f, 4), new(1.5f, 0), _ => { }, _ => { }));
+        // Of a material that the bird is strong against, which a weak bird would stop at anyway.
+        var material = hero == Pheasant ? "Stone" : "Wooden";
+        var block = _game.PlaceBuilding(new Vector2(14, 4), $$"""
+            { "base": "Prefabs/Building/{{material}}/4", "BuildingEntity": { "specialType": 4, "attr": { "maxHealth": 9999 } } }
+            """);
+        var damage = hero == Pheasant ? fort.Bird.SkillAttr.GetValue(1) : fort.Bird.SkillAttr.GetValue(0);
+        block.attr.currentHealth = new DamageEntity(damage, fort.Bird, fort.Bird.attr.damageRate).GetDamage(block) + left;
+        SetImpact(fort.Bird, true);
+
+        _game.StepUntil(() => block.attr.currentHealth <= left, 1);
+        _game.Step();
+        Assert.Equal(passes, IsImpact(fort.Bird));
+    }
+
+    private static bool IsImpact(BirdEntity bird) => bird is SilverBirdEntity { isImpact: true } or PimsyBirdEntity { isImpact: true };
+
+    private static void SetImpact(BirdEntity bird, bool isImpact)
+    {
+        if (bird is SilverBirdEntity pheasant)
+            pheasant.isImpact = isImpact;
+        else
+            ((PimsyBirdEntity)bird).isImpact = isImpact;
+    }
 }

@@ -40,5 +40,36 @@ public abstract class HeroBirdEntity : BirdEntity
         Rigidbody.Velocity = velocity;
     }
 
+    /// <summary>
+    /// The contact of a bird that smashes through what it breaks. Out of impact mode it is a plain contact. In it, the body
+    /// met takes the damage, and the bird goes on through while it leaves no more than <paramref name="healthToPass"/>;
+    /// a fixed body stops it, and so may one that it is weak against, which also slows it as a plain contact does.
+    /// </summary>
+    protected void SmashingContact(Contact contact, ref bool isImpact, float damage, float healthToPass, bool isStoppedByWeakness)
+    {
+        if (IsDamageOff)
+            return;
+        if (!isImpact)
+        {
+            base.ContactBegan(contact);
+            return;
+        }
+        if (stateType != BirdState.Launch)
+            return;
+        if (contact.OtherObject.Get<BaseBody>() is { } body)
+        {
+            if (GetToDamageRate(body) < 0)
+            {
+                isImpact &= !isStoppedByWeakness;
+                base.ContactBegan(contact);
+            }
+            Hit(body, damage);
+            if (body.attr.currentHealth > healthToPass)
+                isImpact = false;
+        }
+        if (IsStatic(contact.OtherObject))
+            isImpact = false;
+    }
+
     protected static bool IsStatic(SceneObject other) => other.Get<Rigidbody>() is { Type: RigidbodyType.Static };
 }

@@ -31,28 +31,8 @@ public sealed class PimsyBirdEntity : HeroBirdEntity
     }
 
     /// <summary>While dropping it smashes what it hits, and stops at the first thing that is left standing.</summary>
-    protected override void ContactBegan(Contact contact)
-    {
-        if (IsDamageOff)
-            return;
-        if (!isImpact)
-        {
-            base.ContactBegan(contact);
-            return;
-        }
-        if (stateType != BirdState.Launch)
-            return;
-        if (contact.OtherObject.Get<BaseBody>() is { } body)
-        {
-            if (GetToDamageRate(body) < 0)
-                base.ContactBegan(contact);
-            Hit(body, SkillValue(0));
-            if (body.attr.currentHealth > 0)
-                isImpact = false;
-        }
-        if (IsStatic(contact.OtherObject))
-            isImpact = false;
-    }
+    protected override void ContactBegan(Contact contact) =>
+        SmashingContact(contact, ref isImpact, SkillValue(0), 0, isStoppedByWeakness: false);
 
     protected override void OnUseSkill() => RunInFlight(Skill());
 

@@ -58,31 +58,8 @@ public sealed class SilverBirdEntity : HeroBirdEntity
     }
 
     /// <summary>While diving or ramming it passes through what it leaves weak, and stops at the rest.</summary>
-    protected override void ContactBegan(Contact contact)
-    {
-        if (IsDamageOff)
-            return;
-        if (!isImpact)
-        {
-            base.ContactBegan(contact);
-            return;
-        }
-        if (stateType != BirdState.Launch)
-            return;
-        if (contact.OtherObject.Get<BaseBody>() is { } body)
-        {
-            if (GetToDamageRate(body) < 0)
-            {
-                isImpact = false;
-                base.ContactBegan(contact);
-            }
-            Hit(body, SkillValue(1));
-            if (body.attr.currentHealth > MaxHealthToPassThrough)
-                isImpact = false;
-        }
-        if (IsStatic(contact.OtherObject))
-            isImpact = false;
-    }
+    protected override void ContactBegan(Contact contact) =>
+        SmashingContact(contact, ref isImpact, SkillValue(1), MaxHealthToPassThrough, isStoppedByWeakness: true);
 
     protected override void OnUseSkill() => _skill = RunInFlight(Skill());
 
