@@ -73,8 +73,10 @@ public sealed partial class HeroSkillTests : IDisposable
         }),
         [Pheasant] = new(new(11, 4), new(6, 0), fort => fort.Tap(new Vector2(13, 2)), fort =>
         {
-            fort.StepUntil(() => fort.Lost(fort.FarPig) > 0 || fort.Lost(fort.TopPig) > 0, 6);
-            Assert.True(fort.Bird.isEffect == false || fort.Bird.SkillAttr.isUse);
+            fort.StepUntil(() => !fort.Bird.isEffect, 6);
+            Assert.True(fort.Lost(fort.TopPig) > 0, "It rams the nearest pig.");
+            Assert.Equal(0, fort.Lost(fort.FarPig));
+            AssertNear(new Vector2(-5, 5), fort.Bird.Rigidbody.Velocity, 0.01f);
         }),
         [Hummingbird] = new(new(12, 3), new(6, 0), fort => fort.Tap(new Vector2(17, 2.2f)), fort =>
         {
