@@ -13,6 +13,8 @@ internal static class ShotList
     private const float SkillTapSeconds = 0.9f;
     private const float SkillShownSeconds = 0.5f;
 
+    private const float LevelOpening = 6;
+
     private static readonly Vector2 SkillTapPoint = new(16, 2);
 
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
@@ -44,6 +46,8 @@ internal static class ShotList
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
+        ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
+        ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
         ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
             SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
