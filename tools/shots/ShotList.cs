@@ -12,7 +12,6 @@ internal static class ShotList
     private const string BirdFolder = "Prefabs/Bird/";
     private const float SkillTapSeconds = 0.9f;
     private const float SkillShownSeconds = 0.5f;
-
     private const float LevelOpening = 6;
 
     private static readonly Vector2 SkillTapPoint = new(16, 2);
