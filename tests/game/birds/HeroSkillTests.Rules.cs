@@ -156,6 +156,23 @@ public sealed partial class HeroSkillTests
         Assert.Equal(passes, IsImpact(fort.Bird));
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(0, -1)]
+    [InlineData(-3, -1)]
+    public void The_hummingbird_slashes_to_the_side_of_the_tap_and_to_the_left_when_level_with_it(float tapX, float side)
+    {
+        var fort = Fly(Hummingbird, Hover);
+        var tap = fort.Bird.Position + new Vector2(tapX, 2);
+        fort.Tap(tap);
+        _game.StepSeconds(1.05f);
+
+        var slash = Assert.Single(ObjectPoolManager.Instance.bulletPoolParent.GetAllInChildren<BulletEntity>(), bullet => bullet.Object.IsActive);
+        Assert.Equal(tap.X + side, slash.Position.X, 0.01f);
+        Assert.Equal(side, Math.Sign(slash.Object.LocalScale.X));
+        Assert.Equal(side, Math.Sign(slash.Object.LocalScale.Y));
+    }
+
     private static bool IsImpact(BirdEntity bird) => bird is SilverBirdEntity { isImpact: true } or PimsyBirdEntity { isImpact: true };
 
     private static void SetImpact(BirdEntity bird, bool isImpact)
