@@ -5,6 +5,9 @@ public class StrengthenSkillEntity : StrengthenDefaultEntity
 {
     public const int Unlimited = -1;
 
+    private const float DashReach = 12;
+    private const float DashSpeed = 20;
+
     /// <summary>Shown at the hero at every trigger.</summary>
     public EffectEntity? triggerEffect;
 
@@ -52,4 +55,28 @@ public class StrengthenSkillEntity : StrengthenDefaultEntity
     /// <summary>Damage at the hero's rates that is credited to this upgrade.</summary>
     protected DamageEntity CreateDamage(float amount) =>
         new(amount, BirdEntity, BirdEntity.attr.damageRate) { sourceStrengthen = this };
+
+    /// <summary>
+    /// Runs steps that move the hero. They stop at the first wait that outlasts its present flight, so that they
+    /// never throw it off the slingshot.
+    /// </summary>
+    protected Routine RunWithHero(IEnumerable<Wait> steps) => Run(BirdEntity.Flight.Limit(steps));
+
+    /// <summary>A building or a pig drawn from those that touch a circle; null when none does, or the one drawn has no body.</summary>
+    protected static BaseBody? PickTargetNear(Vector2 center, float radius) =>
+        Physics.OverlapCircle(center, radius, Blast.BuildingsAndPigs) is { Count: > 0 } colliders
+            ? Chance.Game.Pick(colliders).Get<BaseBody>()
+            : null;
+
+    /// <summary>Throws the hero at the pig nearest to it, if that is within reach.</summary>
+    /// <returns>Whether a pig is left at all.</returns>
+    protected bool DashAtNearestPig(out bool isInReach)
+    {
+        var bird = BirdEntity;
+        var pig = LevelUtils.GetNearestPig(bird.Position, LevelUtils.Any);
+        isInReach = pig is not null && pig.Position.DistanceTo(bird.Position) <= DashReach;
+        if (isInReach)
+            bird.Rigidbody.Velocity = bird.Position.DirectionTo(pig!.Position) * DashSpeed;
+        return pig is not null;
+    }
 }
