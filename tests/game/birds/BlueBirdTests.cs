@@ -85,7 +85,7 @@ public sealed class BlueBirdTests : IDisposable
         _game.StepSeconds(1.6f);
         Assert.Same(bird.Object, Cameras.virtualCamera.Follow);
         Assert.Same(bird.Power.newBackgroundMusic, Music);
-        Assert.All(Scenes.FindAll<TrailRenderer>().FindAll(trail => trail.Object.Name == "Dart"),
+        Assert.All(Scenes.FindAll<TrailRenderer>().FindAll(trail => trail.Object.Name == "KingfisherDart"),
             trail => Assert.Equal(!lowQuality, trail.Enabled));
 
         _game.StepSeconds(5.6f);
