@@ -62,6 +62,49 @@ public class StrengthenSkillEntity : StrengthenDefaultEntity
     /// </summary>
     protected Routine RunWithHero(IEnumerable<Wait> steps) => Run(BirdEntity.Flight.Limit(steps));
 
+    /// <summary>Waits, then acts a number of times, counted after that first wait, with a wait after each.</summary>
+    /// <param name="act">Is told how many times it has acted before.</param>
+    protected static IEnumerable<Wait> Repeat(float firstWait, Func<int> number, Action<int> act, float wait)
+    {
+        if (firstWait > 0)
+            yield return Wait.Seconds(firstWait);
+        for (var (i, count) = (0, number()); i < count; i++)
+        {
+            act(i);
+            yield return Wait.Seconds(wait);
+        }
+    }
+
+    /// <summary>
+    /// A blast whose radius and damage are values 0 and 1, grown by the hero's explosion rates. It throws the bodies
+    /// up and away from the hero, and shows its look scaled to its radius.
+    /// </summary>
+    protected void Explode(Vector2 center, EffectEntity? look, float force, BlastFalloff falloff, Predicate<BaseBody>? spares = null)
+    {
+        var rates = BirdEntity.attr.elementRate;
+        var radius = GetValue(0) * rates.explodeRange;
+        GameUtils.CreateEffect(look, center, scale: radius);
+        new Blast(center, radius)
+        {
+            Source = BirdEntity,
+            Upgrade = this,
+            Origin = BirdEntity.Position,
+            Damage = GetValue(1) * rates.explodeDamage,
+            Force = force,
+            Falloff = falloff,
+            Spares = spares,
+        }.Detonate();
+    }
+
+    /// <summary>The pig that a contact touched, unless it is in the list already; it is then added.</summary>
+    protected static PigEntity? NewPigTouched(Contact col, List<PigEntity> touched)
+    {
+        if (col.OtherObject.Get<PigEntity>() is not { } pig || touched.Contains(pig))
+            return null;
+        touched.Add(pig);
+        return pig;
+    }
+
     /// <summary>A building or a pig drawn from those that touch a circle; null when none does, or the one drawn has no body.</summary>
     protected static BaseBody? PickTargetNear(Vector2 center, float radius) =>
         Physics.OverlapCircle(center, radius, Blast.BuildingsAndPigs) is { Count: > 0 } colliders

@@ -43,19 +43,11 @@ public sealed class Skill3R301Entity : BlueDivisionEntity
         Trigger();
     }
 
-    protected override void OnTrigger() => Run(SkillAttack());
-
-    private IEnumerable<Wait> SkillAttack()
+    protected override void OnTrigger() => Run(Repeat(_intervalTime, () => CloneNumber, _ =>
     {
-        yield return Wait.Seconds(_intervalTime);
-        var number = CloneNumber;
-        for (var i = 0; i < number; i++)
-        {
-            var offset = new Vector2(Chance.Game.Range(-Scatter, Scatter), Chance.Game.Range(-Scatter, Scatter));
-            Kingfisher?.CreateCloneEntity(BirdEntity.Rigidbody.Position + offset);
-            yield return Wait.Seconds(_intervalTime);
-        }
-    }
+        var offset = new Vector2(Chance.Game.Range(-Scatter, Scatter), Chance.Game.Range(-Scatter, Scatter));
+        Kingfisher?.CreateCloneEntity(BirdEntity.Rigidbody.Position + offset);
+    }, _intervalTime));
 }
 
 /// <summary>A clone that vanishes may hatch again where it was, and so may the new one.</summary>

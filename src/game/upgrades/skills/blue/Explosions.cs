@@ -17,17 +17,7 @@ public abstract class BlueBlastEntity : StrengthenSkillEntity
     {
         if (ShowsTriggerOnBoom)
             Trigger();
-        var rates = BirdEntity.attr.elementRate;
-        var radius = GetValue(0) * rates.explodeRange;
-        GameUtils.CreateEffect(boomEffect, position, scale: radius);
-        new Blast(position, radius)
-        {
-            Source = BirdEntity,
-            Upgrade = this,
-            Origin = BirdEntity.Position,
-            Damage = GetValue(1) * rates.explodeDamage,
-            Force = BlastForce,
-        }.Detonate();
+        Explode(position, boomEffect, BlastForce, BlastFalloff.None);
     }
 }
 

@@ -39,21 +39,11 @@ public sealed class Skill3R100Entity : BlueMeteorStrengthenEntity
         Trigger();
     }
 
-    protected override void OnTrigger() => Run(SkillAttack());
-
-    private IEnumerable<Wait> SkillAttack()
+    protected override void OnTrigger() => Run(Repeat(_intervalTime, () => (int)(GetValue(0) * Rates.meteorNumber), _ =>
     {
-        yield return Wait.Seconds(_intervalTime);
-        var number = (int)(GetValue(0) * Rates.meteorNumber);
-        var damage = GetValue(1) * Rates.meteorDamage;
-        for (var meteor = 0; meteor < number; meteor++)
-        {
-            var bird = BirdEntity.Rigidbody.Position;
-            if (PickTargetNear(BirdEntity.Position, SearchRadius) is { } target)
-                FireMeteor(target.Position, bird, Spread, damage);
-            yield return Wait.Seconds(_intervalTime);
-        }
-    }
+        if (PickTargetNear(BirdEntity.Position, SearchRadius) is { } target)
+            FireMeteor(target.Position, BirdEntity.Rigidbody.Position, Spread, GetValue(1) * Rates.meteorDamage);
+    }, _intervalTime));
 }
 
 /// <summary>Every clone calls down a meteor where it appears.</summary>
@@ -103,12 +93,7 @@ public sealed class Skill3R102Entity : BlueMeteorStrengthenEntity
 
     public IEnumerable<Wait> StartMeteor(Vector2 position)
     {
-        var number = (int)(GetValue(0) * Rates.meteorNumber);
         var damage = GetValue(1) * Rates.meteorDamage;
-        for (var meteor = 0; meteor < number; meteor++)
-        {
-            FireMeteor(position, position, Spread, damage);
-            yield return Wait.Seconds(MeteorSeconds);
-        }
+        return Repeat(0, () => (int)(GetValue(0) * Rates.meteorNumber), _ => FireMeteor(position, position, Spread, damage), MeteorSeconds);
     }
 }

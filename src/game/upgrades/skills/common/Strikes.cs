@@ -114,9 +114,8 @@ public sealed class Skill0R5Entity : StrengthenSkillEntity
 
     public override void OnMyCollisionEnter(Contact col)
     {
-        if (col.OtherObject.Get<PigEntity>() is not { } pig || _tempPigList.Contains(pig))
+        if (NewPigTouched(col, _tempPigList) is not { } pig)
             return;
-        _tempPigList.Add(pig);
         Trigger();
         pig.Damage(CreateDamage(GetValue(0)));
     }

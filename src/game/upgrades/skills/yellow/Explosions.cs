@@ -10,26 +10,10 @@ public abstract class YellowBlastEntity : StrengthenSkillEntity
 
     public EffectEntity? boomEffect;
 
-    protected ElementRate Rates => BirdEntity.attr.elementRate;
-
     /// <summary>Which bodies in the blast are left alone.</summary>
     protected virtual Predicate<BaseBody>? Spares => null;
 
-    public void SkillAttack(Vector2 position)
-    {
-        var radius = GetValue(0) * Rates.explodeRange;
-        GameUtils.CreateEffect(boomEffect, position, scale: radius);
-        new Blast(position, radius)
-        {
-            Source = BirdEntity,
-            Upgrade = this,
-            Origin = BirdEntity.Position,
-            Damage = GetValue(1) * Rates.explodeDamage,
-            Force = BlastForce,
-            Falloff = BlastFalloff.Force,
-            Spares = Spares,
-        }.Detonate();
-    }
+    public void SkillAttack(Vector2 position) => Explode(position, boomEffect, BlastForce, BlastFalloff.Force, Spares);
 }
 
 /// <summary>Wood that breaks during a flight explodes, and may set off the wood beside it.</summary>
@@ -63,9 +47,8 @@ public sealed class Skill2R301Entity : YellowBlastEntity
 
     public override void OnMyCollisionEnter(Contact col)
     {
-        if (col.OtherObject.Get<PigEntity>() is not { } pig || _tempPigList.Contains(pig))
+        if (NewPigTouched(col, _tempPigList) is not { } pig)
             return;
-        _tempPigList.Add(pig);
         Trigger();
         SkillAttack(pig.Position);
     }

@@ -27,19 +27,14 @@ public sealed class Skill2R100Entity : LaserStrengthenEntity
 
     public override void OnRevokeFirstAndContinue() => BirdEntity.OnUseSkillAction -= Trigger;
 
-    protected override void OnTrigger() => Run(SkillAttack());
-
-    private IEnumerable<Wait> SkillAttack()
+    protected override void OnTrigger()
     {
         var start = BirdEntity.Position;
-        yield return Wait.Seconds(FirstDelay);
-        var number = BeamNumber;
-        for (var i = 0; i < number; i++)
+        Run(Repeat(FirstDelay, () => BeamNumber, i =>
         {
             var from = (i % 3) switch { 0 => start, 1 => start + new Vector2(0, SideOffset), _ => start - new Vector2(0, SideOffset) };
             FireBeam(from, BirdEntity.Position);
-            yield return Wait.Seconds(BeamSeconds);
-        }
+        }, BeamSeconds));
     }
 }
 
@@ -61,14 +56,8 @@ public sealed class Skill2R101Entity : LaserStrengthenEntity
 
     public IEnumerable<Wait> SkillAttack(Vector2 position)
     {
-        var number = BeamNumber;
         var from = position - new Vector2(0, Reach);
-        for (var i = 0; i < number; i++)
-        {
-            var lean = (i % 3) switch { 0 => 0, 1 => -Fan, _ => Fan };
-            FireBeam(from, position + new Vector2(lean, Reach));
-            yield return Wait.Seconds(BeamSeconds);
-        }
+        return Repeat(0, () => BeamNumber, i => FireBeam(from, position + new Vector2((i % 3) switch { 0 => 0, 1 => -Fan, _ => Fan }, Reach)), BeamSeconds);
     }
 }
 

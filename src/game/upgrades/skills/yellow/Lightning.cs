@@ -23,14 +23,7 @@ public abstract class LightningStrengthenEntity : StrengthenSkillEntity
 /// </summary>
 public sealed class Skill2R200Entity : LightningStrengthenEntity
 {
-    private const string Dissolve = "_DissolveValue";
     private const int MaxHops = 200;
-    private const float FirstWait = 0.2f;
-    private const float WaitStep = 0.05f;
-    private const float LeastWait = 0.1f;
-    private const float MinLeapDistance = 1;
-    private const float MinHop = 2;
-    private const float MaxHop = 3;
     private const float HopSeconds = 0.02f;
     private const float BoltFadeSeconds = 1;
 
@@ -53,26 +46,22 @@ public sealed class Skill2R200Entity : LightningStrengthenEntity
             if (!LevelUtils.GetPigList(LevelUtils.Any).Any())
                 yield break;
             var links = (int)(GetValue(0) * Rates.lightningNumber);
-            var wait = FirstWait;
             for (var hop = 0; hop < MaxHops; hop++)
             {
                 var pigs = LevelAssetManager.Instance.pigList.ToList();
                 if (--links < 1 || Farthest(pigs, bird.Position) is not { } target)
                     yield break;
                 var point = target.Position;
-                if (bird.Position.DistanceTo(point) < MinLeapDistance)
+                if (LightningBolts.MustLeap(bird.Position, point))
                 {
-                    bird.Position += new Vector2(Chance.Game.Range(MinHop, MaxHop), Chance.Game.Range(MinHop, MaxHop))
-                        * new Vector2(RandomSign(), RandomSign());
+                    bird.Position += LightningBolts.RandomLeap();
                     yield return Wait.Seconds(HopSeconds);
                 }
-                DrawBolt(bird.Position, point);
+                LightningBolts.Draw(lightningLineEffectPrefab, bird.Position, point).FadeOut(BoltFadeSeconds);
                 bird.Position = point;
                 target.Damage(CreateDamage(StrikeDamage));
                 AudioManager.Instance.PlayOneShot(bird.flyingSoundList);
-                yield return Wait.Seconds(wait);
-                if (wait > LeastWait)
-                    wait -= WaitStep;
+                yield return Wait.Seconds(LightningBolts.WaitAfter(hop));
             }
         }
         finally
@@ -81,8 +70,6 @@ public sealed class Skill2R200Entity : LightningStrengthenEntity
                 (bird.Position, bird.Rigidbody.Velocity) = (position, velocity);
         }
     }
-
-    private static float RandomSign() => Chance.Game.Range(0, 2) == 1 ? 1 : -1;
 
     /// <summary>The live pig farthest from a point; the earlier of two as far.</summary>
     private static PigEntity? Farthest(List<PigEntity> pigs, Vector2 from)
@@ -94,17 +81,6 @@ public sealed class Skill2R200Entity : LightningStrengthenEntity
                 (farthest, most) = (pig, distance);
         }
         return farthest.IsAlive() ? farthest : null;
-    }
-
-    private void DrawBolt(Vector2 from, Vector2 to)
-    {
-        if (SaveDataConstant.GameMenuData.lowMode2 || lightningLineEffectPrefab is null)
-            return;
-        var bolt = lightningLineEffectPrefab.CopyAt(Vector2.Zero, rotation: 0).Require<LineRenderer>();
-        bolt.SetPosition(0, from);
-        bolt.SetPosition(1, to);
-        bolt.Material.SetFloat(Dissolve, 1);
-        bolt.TweenFloat(Dissolve, 0, BoltFadeSeconds);
     }
 }
 
@@ -121,19 +97,11 @@ public sealed class Skill2R201Entity : LightningStrengthenEntity
         Trigger();
     }
 
-    protected override void OnTrigger() => Run(SkillAttack());
-
-    private IEnumerable<Wait> SkillAttack()
+    protected override void OnTrigger() => Run(Repeat(_intervalTime, () => StrikeNumber, _ =>
     {
-        yield return Wait.Seconds(_intervalTime);
-        var number = StrikeNumber;
-        for (var i = 0; i < number; i++)
-        {
-            if (PickTargetNear(BirdEntity.Position, SearchRadius) is { } target)
-                Strike(target.Position);
-            yield return Wait.Seconds(_intervalTime);
-        }
-    }
+        if (PickTargetNear(BirdEntity.Position, SearchRadius) is { } target)
+            Strike(target.Position);
+    }, _intervalTime));
 }
 
 /// <summary>The skill sends a row of bolts ahead, two units apart, the way the bird goes.</summary>
