@@ -42,7 +42,7 @@ public sealed class VortexEntity : BuildingSkillEntity
         foreach (var body in Bodies.Pass())
         {
             if (AreaBodies.Movable(body) is { } rigidbody)
-                rigidbody.Velocity += Pull(rigidbody);
+                rigidbody.Velocity = Pulled(rigidbody);
         }
     }
 
@@ -68,8 +68,8 @@ public sealed class VortexEntity : BuildingSkillEntity
         Bodies.Remove(body);
     }
 
-    /// <summary>The change of velocity in this frame.</summary>
-    private Vector2 Pull(Rigidbody rigidbody)
+    /// <summary>The velocity after this frame's pull and spin.</summary>
+    private Vector2 Pulled(Rigidbody rigidbody)
     {
         var mass = isIgnoreMass || rigidbody.Mass < 1 ? 1 : rigidbody.Mass;
         var scale = Object.LocalScale.X;
@@ -84,11 +84,12 @@ public sealed class VortexEntity : BuildingSkillEntity
         }, 0, 1);
         var step = vortexForge / mass * Clock.Delta;
 
+        var velocity = rigidbody.Velocity;
         if (vortexMode == 2 && vortexForge > 0)
         {
             if (distance > OuterBand * reach)
             {
-                rigidbody.Velocity = Braked(rigidbody.Velocity, direction, step);
+                velocity = Braked(velocity, direction, step);
                 pull *= OuterBandPull;
             }
             else if (distance <= InnerBand * reach)
@@ -104,7 +105,7 @@ public sealed class VortexEntity : BuildingSkillEntity
             1 => new Vector2(-spin * direction.Y, spin * direction.X),
             _ => Vector2.Zero,
         };
-        return direction * step * pull + turn;
+        return velocity + direction * step * pull + turn;
     }
 
     /// <summary>Slows each component of the velocity that points away from the centre.</summary>
