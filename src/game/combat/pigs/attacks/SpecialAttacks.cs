@@ -116,9 +116,10 @@ public sealed class Attack13RepairBuilding : EffectAttack
 
     public override float Attack()
     {
-        foreach (var collider in Physics.OverlapCircle(Position, range, Layers.Mask("Building")))
+        var found = Physics.OverlapCircle(Position, range, Layers.Mask("Building"));
+        foreach (var building in found.Select(collider => collider.BodyObject.Get<BuildingEntity>()).OfType<BuildingEntity>().Distinct())
         {
-            if (collider.Get<BuildingEntity>() is not { } building || !building.IsAlive())
+            if (!building.IsAlive())
                 continue;
             ShowAt(building);
             building.attr.maxHealth += addHealth;
