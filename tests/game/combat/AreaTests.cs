@@ -124,20 +124,32 @@ public sealed class AreaTests : ArenaTest
         Assert.Equal(lostShare == 1, pig.isDeath);
     }
 
-    [Fact]
-    public void LeavingTheWaterGivesTheBodyItsWeightBack()
+    [Theory]
+    [InlineData(Pond)]
+    [InlineData(Whirlwind)]
+    public void AnAreaWithoutGravityFloatsABodyUntilItLeaves(string area)
     {
-        var pond = AddBuilding(Pond, Aloft).Require<WaterEntity>();
+        var place = AddBuilding(area, Aloft, scale: 1);
+        if (place.Get<VortexEntity>() is { } vortex)
+            (vortex.isNoGravity, vortex.vortexForge, vortex.rotateForge) = (true, 0, 0);
         var pig = AddPig(at: Aloft);
         Game.StepSeconds(0.4f);
-        Assert.Equal(0, pig.Rigidbody.GravityScale);
+        Assert.Equal((true, 0), (pig.attr.isInWater, pig.Rigidbody.GravityScale));
 
-        pig.Position = Aloft + new Vector2(0, 6);
+        pig.Position = Aloft + new Vector2(0, 9);
         Game.Step(2);
 
         Assert.Equal((false, 1), (pig.attr.isInWater, pig.Rigidbody.GravityScale));
-        Assert.Empty(pond.waterBaseBodyList);
-        Assert.True(pond.IsOppositeDirection(Vectors.Down));
+        Assert.Empty(place.Get<WaterEntity>()?.waterBaseBodyList ?? place.Require<VortexEntity>().vortexBaseBodyList);
+    }
+
+    [Fact]
+    public void ADirectionGoesAgainstTheCurrentAcrossItInXOrElseInY()
+    {
+        var pond = AddBuilding(Pond, Aloft).Require<WaterEntity>();
+        pond.waterForge = new Vector2(2, 3);
+        Assert.Equal([true, true, false, false],
+            new[] { Vectors.Left, Vectors.Down, new Vector2(1, 1), Vector2.Zero }.Select(pond.IsOppositeDirection));
     }
 
     private static PortalEntity Gate(string path, Vector2 at) => AddBuilding(path, at).Require<PortalEntity>();
