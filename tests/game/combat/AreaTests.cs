@@ -14,7 +14,8 @@ public sealed class AreaTests : ArenaTest
     [Fact]
     public void ABirdComesOutOfTheOtherGateOfItsKindAsFastAsItWentIn()
     {
-        var (entry, exit, other) = (Gate(JadeGate, Aloft), Gate(JadeGate, Aloft + new Vector2(10, 0)), Gate(AmberGate, Aloft + new Vector2(5, 4)));
+        var (entry, exit) = (Gate(JadeGate, Aloft), Gate(JadeGate, Aloft + new Vector2(10, 0)));
+        var other = Gate(AmberGate, Aloft + new Vector2(5, 4));
         var bird = Fly(Aloft - new Vector2(2, 0));
 
         Game.StepSeconds(0.8f);

@@ -117,7 +117,8 @@ public sealed class Attack13RepairBuilding : EffectAttack
     public override float Attack()
     {
         var found = Physics.OverlapCircle(Position, range, Layers.Mask("Building"));
-        foreach (var building in found.Select(collider => collider.BodyObject.Get<BuildingEntity>()).OfType<BuildingEntity>().Distinct())
+        var buildings = found.Select(collider => collider.BodyObject.Get<BuildingEntity>()).OfType<BuildingEntity>();
+        foreach (var building in buildings.Distinct())
         {
             if (!building.IsAlive())
                 continue;
