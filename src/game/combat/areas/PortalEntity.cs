@@ -75,6 +75,9 @@ public sealed class PortalEntity : BuildingSkillEntity
     {
         var target = GetTargetPortal();
         var velocity = birdEntity.Rigidbody.Velocity;
+
+        // Held still, it has not stopped: the camera stays with it.
+        birdEntity.isEffect = true;
         birdEntity.PushGravity(GravityKey, GravityPriority, 0);
         birdEntity.Rigidbody.Velocity = Vector2.Zero;
         birdEntity.BuffHandler?.AddBuff(BuffIds.Teleport, Object, TeleportExtraSeconds);
@@ -87,6 +90,7 @@ public sealed class PortalEntity : BuildingSkillEntity
 
         birdEntity.PopGravity(GravityKey);
         birdEntity.Rigidbody.Velocity = velocity;
+        birdEntity.isEffect = false;
     }
 
     /// <summary>It is no skill that a bird's distance sets off, and has no building to link to.</summary>
