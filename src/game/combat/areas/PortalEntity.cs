@@ -77,6 +77,7 @@ public sealed class PortalEntity : BuildingSkillEntity
         var velocity = birdEntity.Rigidbody.Velocity;
 
         // Held still, it has not stopped: the camera stays with it.
+        var wasEffect = birdEntity.isEffect;
         birdEntity.isEffect = true;
         birdEntity.PushGravity(GravityKey, GravityPriority, 0);
         birdEntity.Rigidbody.Velocity = Vector2.Zero;
@@ -90,7 +91,7 @@ public sealed class PortalEntity : BuildingSkillEntity
 
         birdEntity.PopGravity(GravityKey);
         birdEntity.Rigidbody.Velocity = velocity;
-        birdEntity.isEffect = false;
+        birdEntity.isEffect = wasEffect;
     }
 
     /// <summary>It is no skill that a bird's distance sets off, and has no building to link to.</summary>
