@@ -21,6 +21,7 @@ public sealed partial class BlackBirdEntity
     private const float BlastFade = 0.445f;
     private const float BlastBeat = 0.3f;
     private const int BlastCount = 4;
+    private const float BlastRadius = 9;
     private const float BlastDamage = 10;
     private const float LastBlastDamagePerBuilding = 100;
     private const float BlastForceStep = 300;
@@ -124,15 +125,12 @@ public sealed partial class BlackBirdEntity
     /// <summary>Each blast is wider and stronger than the last; the fourth is doubled, and hurts by what has fallen.</summary>
     private void PowerBlast(int index)
     {
-        var size = 1 + 0.5f * index;
-        var (radius, scale) = (9 * size, 7 * size);
-        if (index == BlastCount - 1)
-            (radius, scale) = (radius * 2, scale * 2);
+        var radius = BlastRadius * (1 + 0.5f * index) * (index == BlastCount - 1 ? 2 : 1);
         var punch = index switch { 1 => (1f, 0.2f), 2 => (3f, 0.3f), 3 => (8f, 0.5f), _ => (0f, 0f) };
         if (punch.Item1 > 0)
             Object.PunchPosition(new Vector2(punch.Item1), punch.Item2, swings: 10).EndingWith(Flight);
 
-        ShowBoom(Position, scale);
+        ShowBoom(Position, radius * LookPerRadius);
         AudioManager.Instance.PlayOneShot(powerSoundList);
         BulletManager.Instance.CreateBullet(this, boomBulletAttr, Position, Position);
         var killed = LevelAssetManager.Instance.turnEntity.currentTurnInfo.killBuildingCount;

@@ -6,6 +6,9 @@ namespace Bird.Entity.Bird;
 /// </summary>
 public sealed partial class BlackBirdEntity : MedalBirdEntity
 {
+    /// <summary>How large a blast looks for its reach, as in the power blasts.</summary>
+    private const float LookPerRadius = 7f / 9;
+
     private const float TeleportSeconds = 0.5f;
     private const float LandSeconds = 0.3f;
 
@@ -20,9 +23,9 @@ public sealed partial class BlackBirdEntity : MedalBirdEntity
     protected override void OnUseSkill()
     {
         PlaySkillAnimation(0, loop: false);
-        ShowBoom(Position, 1);
-        BulletManager.Instance.CreateBullet(this, boomBulletAttr, Position, Position);
         var reach = SkillAttr.range;
+        ShowBoom(Position, reach * LookPerRadius);
+        BulletManager.Instance.CreateBullet(this, boomBulletAttr, Position, Position);
         // The force is only read when there is something to push.
         if (Blast.BodiesWithin(Position, reach, Blast.BuildingsAndPigs).Count > 0)
             Push(reach, SkillAttr.GetValue(0));
