@@ -53,6 +53,13 @@ public sealed class ClassicBirdTests : IDisposable
                 Assert.Equal(2, friend.SkillAttr.count);
                 Touch(bird, pig);
                 Assert.Equal(pig.attr.maxHealth - 2000, pig.attr.currentHealth);
+
+                // A waiting bird keeps both; a second launch adds to them.
+                _game.NextLaunch();
+                _game.Launch(0);
+                Assert.Equal(friend.defaultAttr.maxHealth * 1.5f * 1.5f, friend.attr.maxHealth, 0.01f);
+                Assert.Equal(3, friend.SkillAttr.count);
+                Assert.Equal(bird.defaultAttr.maxHealth * 1.5f, bird.attr.maxHealth, 0.01f);
                 break;
 
             case SuperPinkBirdEntity pink:
@@ -65,7 +72,8 @@ public sealed class ClassicBirdTests : IDisposable
                 var stock = friend.number;
                 _game.EndFlight();
                 Assert.Same(bird, Hub.currentAssets.currentBird);
-                Assert.True(LevelCommonManager.Instance.disableOperation);
+                _game.StepSeconds(1);
+                Assert.True(LevelCommonManager.Instance.disableOperation && CameraManager.Instance.disabledDrag);
                 _game.StepUntil(() => Hub.currentAssets.currentBird is null, 15);
                 Assert.False(LevelCommonManager.Instance.disableOperation);
                 Assert.Equal(stock + 1, friend.number);

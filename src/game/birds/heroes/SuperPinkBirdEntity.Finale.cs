@@ -85,7 +85,8 @@ public sealed partial class SuperPinkBirdEntity
 
         var common = LevelCommonManager.Instance;
         common.DisableAll = true;
-        attr.isInvincible = true;
+        // A bird that stands still would otherwise give the camera back.
+        isEffect = attr.isInvincible = true;
         Rigidbody.Type = RigidbodyType.Static;
         Object.TweenRotation(0, TurnBackSeconds);
         PlaySkillAnimation(1, loop: true);
