@@ -22,7 +22,7 @@ public sealed class ClassicBirdTests : IDisposable
     public void A_tap_at_a_small_fort_does_what_the_skill_is_for(int hero)
     {
         var (bird, pig, planks, friend) = LaunchAtFort(hero);
-        var (friendHealth, friendCharges) = (friend.attr.maxHealth, friend.SkillAttr.count);
+        var (friendHealth, friendCharges, queued) = (friend.attr.maxHealth, friend.SkillAttr.count, friend.Position);
         _game.StepSeconds(0.6f);
         switch (bird)
         {
@@ -33,6 +33,8 @@ public sealed class ClassicBirdTests : IDisposable
                 _game.StepSeconds(0.5f);
                 Assert.InRange(friend.Position.DistanceTo(calledTo), 0.1f, 5 * MathF.Sqrt(2) + 0.1f);
                 Assert.Equal(0, bird.SkillAttr.count);
+                _game.NextLaunch();
+                Assert.True(friend.Position.DistanceTo(queued) < 0.5f, $"The called bird is at {friend.Position}, not back in line.");
                 break;
 
             case BlackBirdEntity:
@@ -129,11 +131,13 @@ public sealed class ClassicBirdTests : IDisposable
     public void Ending_the_flight_during_a_skill_leaves_a_bird_that_launches_normally(int hero, float seconds)
     {
         var (bird, pig, _, friend) = LaunchAtFort(hero);
+        var queued = friend.Position;
         _game.StepSeconds(0.6f);
         _game.Tap(pig.Position);
         _game.StepSeconds(seconds);
         EndFlightFully();
         _game.StepSeconds(2);
+        Assert.True(friend.Position.DistanceTo(queued) < 0.5f, $"The waiting bird is at {friend.Position}.");
 
         foreach (var each in new[] { bird, friend })
         {

@@ -40,9 +40,10 @@ public sealed partial class RedBirdEntity : MedalBirdEntity
         SkillAttr.isUse = false;
     }
 
-    /// <summary>Gathers the party at the bird, then throws each one somewhere near.</summary>
+    /// <summary>Gathers the party at the bird, then throws each one somewhere near. They go back in line after the flight.</summary>
     private IEnumerable<Wait> Skill()
     {
+        Flight.Ended += LevelAssetManager.Instance.MoveIdleAssets;
         foreach (var bird in LevelAssetManager.Instance.birdList)
         {
             if (!bird.IsAlive())
