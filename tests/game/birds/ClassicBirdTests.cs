@@ -207,6 +207,19 @@ public sealed class ClassicBirdTests : IDisposable
     }
 
     [Fact]
+    public void Without_extra_looks_the_pink_bird_skips_its_finale_and_still_brings_a_bird()
+    {
+        var (_, pig, _, friend) = LaunchAtFort(Cockatoo);
+        SaveDataConstant.GameMenuData.lowMode2 = true;
+        var stock = friend.number;
+        pig.Death();
+        _game.EndFlight();
+        Assert.Null(Hub.currentAssets.currentBird);
+        Assert.NotEqual(GameStageEnum.Launch, _game.Turn.currentStage);
+        Assert.Equal(stock + 1, friend.number);
+    }
+
+    [Fact]
     public void The_myna_s_blast_throws_up_and_away_weaker_with_distance()
     {
         var (bird, _, planks, _) = LaunchAtFort(Myna);

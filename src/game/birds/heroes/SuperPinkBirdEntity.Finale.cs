@@ -50,9 +50,12 @@ public sealed partial class SuperPinkBirdEntity
     {
         if (isDeathEffect)
             return base.Death();
-        if (IsCurrent && _finale is not { IsRunning: true })
+        if (!IsCurrent)
+            return false;
+        if (_finale is not { IsRunning: true })
             _finale = RunInFlight(SuperPinkEnd1());
-        return false;
+        // Without the birds' extra looks there is no finale, and the bird has died by now.
+        return !IsCurrent;
     }
 
     /// <summary>Rewards the party with one bird for each pig killed in this flight.</summary>
