@@ -76,6 +76,7 @@ public sealed class ClassicBirdTests : IDisposable
                 Assert.Same(bird, Hub.currentAssets.currentBird);
                 _game.StepSeconds(1);
                 Assert.True(LevelCommonManager.Instance.disableOperation && CameraManager.Instance.disabledDrag);
+                Assert.False(bird.Collider.Enabled);
                 _game.StepUntil(() => Hub.currentAssets.currentBird is null, 15);
                 Assert.False(LevelCommonManager.Instance.disableOperation);
                 Assert.Equal(stock + 1, friend.number);

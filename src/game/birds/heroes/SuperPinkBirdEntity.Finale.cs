@@ -91,6 +91,8 @@ public sealed partial class SuperPinkBirdEntity
         // A bird that stands still would otherwise give the camera back.
         isEffect = attr.isInvincible = true;
         Rigidbody.Type = RigidbodyType.Static;
+        // Swollen to ten times its size, it would shove the whole field aside.
+        Collider.Enabled = false;
         Object.TweenRotation(0, TurnBackSeconds);
         PlaySkillAnimation(1, loop: true);
         var endEffect = endEffectPrefab?.CopyAt(Position);
