@@ -221,6 +221,43 @@ public sealed class ClassicBirdTests : IDisposable
     }
 
     [Fact]
+    public void The_rosefinch_s_finale_fells_every_building_and_pulls_the_ring_in()
+    {
+        var (bird, _, planks, _) = LaunchAtFort(Rosefinch);
+        var red = (RedBirdEntity)bird;
+        bird.PushGravity("Test", 99, 0);
+        bird.Rigidbody.Velocity = Vector2.Zero;
+        var ring = red.r1GroupBulletPrefab!.CopyAt(bird.Position + new Vector2(0, 3), rotation: 0, parent: bird.Object);
+        red.PowerFinale(ring);
+        _game.StepSeconds(2.1f);
+        Assert.All(planks, plank => Assert.False(plank.IsAlive()));
+        Assert.All(ring.GetAllInChildren<BulletEntity>(), bullet => Assert.True(bullet.Position.DistanceTo(bird.Position) < 0.5f));
+        Assert.Equal(6, ring.Find("Circle")!.LocalScale.X, 0.3f);
+    }
+
+    [Fact]
+    public void The_myna_s_finale_and_teleport_work_when_started()
+    {
+        var (bird, _, planks, _) = LaunchAtFort(Myna);
+        var black = (BlackBirdEntity)bird;
+        _game.StepSeconds(0.6f);
+        bird.PushGravity("Test", 99, 0);
+        bird.Rigidbody.Velocity = Vector2.Zero;
+        planks[0].Position = bird.Position + new Vector2(1, 0);
+        var finale = bird.RunInFlight(black.PowerMaxBoomAttack());
+        _game.Step();
+        Assert.True(planks[0].Rigidbody.Velocity.Y > 1);
+        _game.StepUntil(() => !finale.IsRunning, 3.2f);
+
+        bird.SkillAttr.mouseClickPosition = new Vector2(10, 6);
+        bird.RunInFlight(black.Teleporting());
+        _game.Step();
+        Assert.Equal(RigidbodyType.Static, bird.Rigidbody.Type);
+        _game.StepSeconds(0.85f);
+        Assert.Equal((new Vector2(10, 6), RigidbodyType.Dynamic), (bird.Position, bird.Rigidbody.Type));
+    }
+
+    [Fact]
     public void The_myna_s_blast_throws_up_and_away_weaker_with_distance()
     {
         var (bird, _, planks, _) = LaunchAtFort(Myna);

@@ -139,8 +139,8 @@ public sealed partial class BlackBirdEntity
         FireRing();
     }
 
-    /// <summary>The finale: fifty blasts all around the bird.</summary>
-    private IEnumerable<Wait> PowerMaxBoomAttack()
+    /// <summary>The finale: fifty blasts all around the bird. Nothing earns it yet.</summary>
+    public IEnumerable<Wait> PowerMaxBoomAttack()
     {
         Animator?.Play("Dance3");
         Power.TweenCameraSize(FinaleViewSize, FinaleSeconds);

@@ -87,7 +87,7 @@ public sealed partial class RedBirdEntity
         AudioManager.Instance.PlayOneShot(powerSoundList.ElementAtOrDefault(1));
         if (Power.EndPower())
         {
-            Finale(ring, bullets);
+            PowerFinale(ring);
             yield break;
         }
         ring.Destroy();
@@ -165,8 +165,10 @@ public sealed partial class RedBirdEntity
         bullet.Object.GetInChildren<TrailRenderer>()?.Time = BackTrailSeconds;
     }
 
-    private void Finale(SceneObject ring, List<BulletEntity> bullets)
+    /// <summary>Fells every building, and pulls the ring's bullets in to the bird. Nothing earns it yet.</summary>
+    public void PowerFinale(SceneObject ring)
     {
+        var bullets = ring.GetAllInChildren<BulletEntity>(includeInactive: true);
         RunInFlight(ScaleBullet1(ring, bullets));
         RunInFlight(ScaleScreen2());
         Object.PunchPosition(FinalePunch, FinaleSeconds, swings: 10).EndingWith(Flight);
