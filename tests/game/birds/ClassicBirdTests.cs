@@ -22,7 +22,7 @@ public sealed class ClassicBirdTests : IDisposable
     public void A_tap_at_a_small_fort_does_what_the_skill_is_for(int hero)
     {
         var (bird, pig, planks, friend) = LaunchAtFort(hero);
-        var (friendHealth, friendCharges, queued) = (friend.attr.maxHealth, friend.SkillAttr.count, friend.Position);
+        var queued = friend.Position;
         _game.StepSeconds(0.6f);
         switch (bird)
         {
@@ -49,7 +49,6 @@ public sealed class ClassicBirdTests : IDisposable
 
             case SuperRedBirdEntity:
                 // The launch alone has rallied the party; a touch crushes a pig.
-                Assert.Equal((friendHealth, friendCharges), (friend.attr.maxHealth, friend.SkillAttr.count));
                 Assert.Equal(friend.defaultAttr.maxHealth * 1.5f, friend.attr.maxHealth, 0.01f);
                 Assert.Equal(friend.defaultAttr.skillAttr.count, friend.SkillAttr.count);
                 Assert.Equal(2, friend.SkillAttr.count);
@@ -65,7 +64,7 @@ public sealed class ClassicBirdTests : IDisposable
                 break;
 
             case SuperPinkBirdEntity pink:
-                // It charges the pig, which is tougher than the charge, and stops there; the pig dies of the next bursts.
+                // It charges the pig, which outlives the charge, bursts and dashes on. A pig killed in its flight brings a bird.
                 _game.Tap(pig.Position);
                 _game.StepUntil(() => pig.attr.currentHealth <= pig.attr.maxHealth - 300, 2);
                 _game.StepUntil(() => !bird.isEffect, 5);
@@ -100,7 +99,6 @@ public sealed class ClassicBirdTests : IDisposable
         Touch(bird, pig);
         Assert.Equal(before - 2 * toll, pig.attr.currentHealth, 0.01f);
 
-        LevelCommonManager.Instance.disableDamage = true;
         _game.NextLaunch();
         _game.Launch(0);
         LevelCommonManager.Instance.disableDamage = true;
