@@ -169,6 +169,12 @@ public sealed class ClassicBirdTests : IDisposable
         medal.StartPower(isPlus);
         Assert.True(LevelCommonManager.Instance.disableOperation);
         Assert.Equal(0, bird.Rigidbody.GravityScale);
+        _game.StepSeconds(3);
+        if (bird is RedBirdEntity)
+        {
+            var ring = Scenes.Find("RoseRing")!.GetAllInChildren<BulletEntity>();
+            Assert.All(ring, bullet => Assert.Equal(isPlus ? 150 : 100, bullet.attr!.damage));
+        }
 
         _game.StepUntil(() => !medal.Power.isPower, 20);
         Assert.True(pig.attr.currentHealth < pig.attr.maxHealth - 100, $"The pig lost only {pig.attr.maxHealth - pig.attr.currentHealth}.");
