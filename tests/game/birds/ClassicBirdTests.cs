@@ -80,6 +80,8 @@ public sealed class ClassicBirdTests : IDisposable
                 Assert.False(LevelCommonManager.Instance.disableOperation);
                 Assert.Equal(stock + 1, friend.number);
                 Assert.Equal(0, pink.superPinkMaterial!.GetFloat("_Alpha"));
+                var way = LevelCommonStatic.birdPrefabDic[Cockatoo].Find("Way")!.Require<TrailRenderer>();
+                Assert.Equal(way.StartColor, pink.subSubEffectObj!.Require<TrailRenderer>().StartColor);
                 break;
         }
     }

@@ -50,6 +50,9 @@ public sealed partial class SuperPinkBirdEntity : BirdEntity
 
     private bool _isScale;
 
+    /// <summary>As the template has them; the finale fades them.</summary>
+    private Dictionary<TrailRenderer, Color>? _trailColors;
+
     private static bool ShowsExtras => !SaveDataConstant.GameMenuData.lowMode2;
 
     public override void Reset()
@@ -57,8 +60,9 @@ public sealed partial class SuperPinkBirdEntity : BirdEntity
         base.Reset();
         effectObj?.SetActive(false);
         isDeathEffect = isImpact = _isScale = false;
-        foreach (var trail in Trails)
-            (trail.IsEmitting, trail.StartColor) = (false, trail.StartColor with { A = 1 });
+        _trailColors ??= Trails.ToDictionary(trail => trail, trail => trail.StartColor);
+        foreach (var (trail, color) in _trailColors)
+            (trail.IsEmitting, trail.StartColor) = (false, color);
     }
 
     public override void OnLaunch()
