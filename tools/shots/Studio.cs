@@ -24,7 +24,7 @@ internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) 
             throw new InvalidOperationException($"{scene} did not load.");
         // The pictures show a player who knows the game; the tutorial has pictures of its own.
         foreach (var page in TablaUtils.Tables.Teach.DataList)
-            SaveDataConstant.TeachData.itemDic[page.Id] = true;
+            SaveDataConstant.TeachData?.itemDic[page.Id] = true;
         return this;
     }
 
