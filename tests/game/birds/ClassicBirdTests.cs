@@ -227,6 +227,19 @@ public sealed class ClassicBirdTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_level_during_the_pink_bird_s_skill_takes_its_look_off_the_screen()
+    {
+        var (bird, pig, _, _) = LaunchAtFort(Cockatoo);
+        _game.StepSeconds(0.6f);
+        _game.Tap(pig.Position);
+        var look = ((SuperPinkBirdEntity)bird).superPinkMaterial!;
+        Assert.Equal(1, look.GetFloat("_Alpha"));
+        GameUtils.LoadScene(SceneNames.Title);
+        _game.StepUntil(() => Scenes.ActiveName == SceneNames.Title);
+        Assert.Equal(0, look.GetFloat("_Alpha"));
+    }
+
+    [Fact]
     public void The_rosefinch_s_finale_fells_every_building_and_pulls_the_ring_in()
     {
         var (bird, _, planks, _) = LaunchAtFort(Rosefinch);

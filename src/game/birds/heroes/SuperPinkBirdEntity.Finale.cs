@@ -70,6 +70,13 @@ public sealed partial class SuperPinkBirdEntity
         }
     }
 
+    // The material is shared with the next level.
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        RestLook();
+    }
+
     private void RestLook()
     {
         superPinkMaterial?.SetFloat(LookSize, RestingLookSize);
