@@ -128,10 +128,13 @@ public sealed class ClassicBirdTests : IDisposable
     [InlineData(Cockatoo, 0.4f)]
     [InlineData(Cockatoo, 0.7f)]
     [InlineData(Cockatoo, 1.6f)]
+    [InlineData(Cockatoo, 0.1f, true)]
+    [InlineData(Cockatoo, 0.6f, true)]
     [InlineData(Pheasant, 0.2f)]
-    public void Ending_the_flight_during_a_skill_leaves_a_bird_that_launches_normally(int hero, float seconds)
+    public void Ending_the_flight_during_a_skill_leaves_a_bird_that_launches_normally(int hero, float seconds, bool lowQuality = false)
     {
         var (bird, pig, _, friend) = LaunchAtFort(hero);
+        SaveDataConstant.GameMenuData.lowMode2 = lowQuality;
         var queued = friend.Position;
         _game.StepSeconds(0.6f);
         _game.Tap(pig.Position);
