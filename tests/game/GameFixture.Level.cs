@@ -41,9 +41,14 @@ public sealed partial class GameFixture
         StepSeconds(0.6f);
     }
 
-    /// <summary>Takes away all pigs and buildings, the terrain's too, without a death, and switches damage on.</summary>
+    /// <summary>
+    /// Takes away all pigs and buildings, the terrain's too, without a death, sends the companion away so that shots fly
+    /// as they would without it, and switches damage on.
+    /// </summary>
     public void ClearField()
     {
+        QiudouBehaviorManager.Existing?.enabled = false;
+        QiudouManager.Existing?.qiudouObj?.SetActive(false);
         var fixedPieces = Hub.terrainEntity.Object.GetAllInChildren<BuildingEntity>();
         foreach (var body in Hub.buildingList.Concat<BaseBody>(Hub.pigList).Concat(fixedPieces))
             body.IfAlive()?.Object.Destroy();

@@ -13,6 +13,8 @@ public abstract class CompanionTest : IDisposable
             SaveDataConstant.TeachData.itemDic[page.Id] = true;
         Game.StartLevel();
         Game.ClearField();
+        Companion.qiudouObj!.SetActive(true);
+        Behavior.enabled = true;
         Behavior.assignBehaviorMode = AssignBehaviorMode.None;
         Settle();
     }
