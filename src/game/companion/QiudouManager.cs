@@ -56,8 +56,6 @@ public sealed partial class QiudouManager : Singleton<QiudouManager>
     private readonly OrderedDictionary<int, QiudouBuffEntity> _qiudouBuffDic = [];
     private readonly Dictionary<string, SceneObject> _qiudouSkinDic = [];
 
-    private static QiudouBehaviorManager? Behavior => QiudouBehaviorManager.Existing;
-
     public void AddQiudouSay(QiudouSayEntity say)
     {
         var groups = _qiudouSayDic[say.type];
@@ -86,8 +84,8 @@ public sealed partial class QiudouManager : Singleton<QiudouManager>
     /// <summary>A line of any type of that tone; half the time a quiz when the tone is neutral or a question was drawn.</summary>
     public QiudouSayEntity? GetRandomQiudouSay(GradeType grade)
     {
-        var behavior = Behavior;
-        var (normal, effect, select) = behavior is null ? (5, 3, 5) : (behavior.normalWeight, behavior.effectWeight, behavior.selectWeight);
+        var behavior = QiudouBehaviorManager.Instance;
+        var (normal, effect, select) = (behavior.normalWeight, behavior.effectWeight, behavior.selectWeight);
         var draw = Chance.Game.Range(0, normal + effect + select);
         var type = draw < normal ? SayType.Normal : draw < normal + effect ? SayType.Effect : SayType.Select;
         if (type == SayType.Normal && grade is GradeType.Good or GradeType.Bad)

@@ -70,8 +70,6 @@ public sealed class QiudouSayCaptionBoxEntity(Panel component) : QiudouSayBoxEnt
 /// <summary>The companion's line in a bubble that follows it, coloured by the line's tone.</summary>
 public sealed class QiudouSayDialogBoxEntity(Panel component) : QiudouSayBoxEntity(component)
 {
-    public const int QuizGroupId = QiudouManager.QuizGroupId;
-
     private static readonly Vector2 AboveOffset = new(0, 0.8f), BelowLeftOffset = new(-2.5f, -2.5f);
     private static readonly Color BadColor = new(1, 0.5f, 0.5f), GoodColor = new(0.5f, 1, 0.5f);
     private static readonly Color QuizColor = new(0.7f, 0, 0.7f), NeutralColor = new(1, 1, 0.4f);
@@ -102,7 +100,7 @@ public sealed class QiudouSayDialogBoxEntity(Panel component) : QiudouSayBoxEnti
         {
             GradeType.Bad => BadColor,
             GradeType.Good => GoodColor,
-            GradeType.Neutral when say is { type: SayType.Select, groupId: QuizGroupId } => QuizColor,
+            GradeType.Neutral when say is { type: SayType.Select, groupId: QiudouManager.QuizGroupId } => QuizColor,
             GradeType.Neutral => NeutralColor,
             _ => Text.Color,
         };
