@@ -97,6 +97,16 @@ public abstract class PropEntity : Component
 
     protected void Show(EffectEntity? effect) => GameUtils.CreateEffect(effect, Position);
 
+    /// <summary>The way the bird faces: right while it moves right, else left.</summary>
+    protected Vector2 Front => BirdEntity.GetFront();
+
+    /// <summary>The pig of any kind nearest to the bird.</summary>
+    protected PigEntity? NearestPig => LevelUtils.GetNearestPig(BirdEntity.Position, LevelUtils.Any);
+
+    /// <summary>A hit from the bird, with its own rates unless others are given.</summary>
+    protected DamageEntity HitFromBird(float damage, DamageRate? rates = null) =>
+        new(damage, BirdEntity, rates ?? BirdEntity.attr.damageRate);
+
     protected BulletEntity CreateBullet(int index, Vector2 bulletPosition, Vector2 targetPosition) =>
         BulletManager.Instance.CreateBullet(BirdEntity, bulletList[index], bulletPosition, targetPosition);
 
