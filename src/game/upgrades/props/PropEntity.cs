@@ -34,8 +34,7 @@ public abstract class PropEntity : Component
     public float CooldownTimer { get; protected set; }
 
     /// <summary>The description with the values at this prop's number.</summary>
-    public string Desc =>
-        string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(number, isPlus)}[/color]")]);
+    public string Desc => DescAt(number);
 
     public string RankStr => rank switch
     {
@@ -49,6 +48,10 @@ public abstract class PropEntity : Component
 
     /// <summary>The bird that carries this prop.</summary>
     public BirdEntity BirdEntity => LevelAssetManager.Instance.currentAssets.currentBird!;
+
+    /// <summary>The description with the values at a stack of this many.</summary>
+    public string DescAt(int stack) =>
+        string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(stack, isPlus)}[/color]")]);
 
     public float GetValue(int index) => index < valueList.Count
         ? valueList[index].GetValue(number, isPlus)
