@@ -166,6 +166,18 @@ public sealed class PropEffectTests
         AssertAsBefore(game);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 8)]
+    [InlineData(4, 1)]
+    public void A_bird_that_dies_on_the_slingshot_takes_back_no_score_rate(int rank, int id)
+    {
+        using var game = GameFixture.InEmptyField();
+        game.Hub.PushProp(game.Hub.CreatePassiveProp(rank, id));
+        game.Hero.Death();
+        Assert.Equal(1, LevelCommonManager.Instance.scoreRate, 3);
+    }
+
     private static void AssertAsBefore(GameFixture game)
     {
         var (hub, camera) = (game.Hub, CameraManager.Instance);

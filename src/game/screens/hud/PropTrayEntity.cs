@@ -117,6 +117,7 @@ public sealed partial class PropTrayEntity : Component
     private void Push(PropEntity prop)
     {
         Hub.PushProp(prop);
+        Hub.MoveCurrentAssetsToSlingshot();
         Describe(prop);
         Refresh();
     }
