@@ -37,6 +37,9 @@ internal static class ShotList
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
+        ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
+        ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
+        ["PropTray"] = game => game.InLevel().WithPropTray(),
     };
 
     public static IEnumerable<Shot> All(ContentFolder content)

@@ -19,6 +19,8 @@ public sealed class PropTrayTests : IDisposable
     public void A_medal_from_the_tray_takes_the_hero_into_power_mode_by_pointer_alone()
     {
         _game.Click(Hud["open"]);
+        var slingshot = _game.PixelAt(_game.Hub.slingshotEntity.centerTransform.Position);
+        Assert.Null(UiRoot.WidgetAt(slingshot));
         _game.Click(List.Children[OrioleMedal]);
         var medal = Assert.IsType<Prop.Entity.ActiveProp.Rank4.ActiveProp4R1Entity>(_game.Hub.currentAssets.ActiveProp);
         _game.StepSeconds(0.4f);

@@ -27,11 +27,13 @@ public abstract class PropEntity : Component
     [Transient] public Action? OnEndAction;
 
     private SpriteRenderer? _spriteRenderer;
+    private float _durationTimer;
+    private float _cooldownTimer;
 
     /// <summary>What is left of the current activation period.</summary>
-    public float DurationTimer { get; protected set; }
+    public float DurationTimer { get => _durationTimer; protected set => _durationTimer = value; }
 
-    public float CooldownTimer { get; protected set; }
+    public float CooldownTimer { get => _cooldownTimer; protected set => _cooldownTimer = value; }
 
     /// <summary>The description with the values at this prop's number.</summary>
     public string Desc => DescAt(number);
