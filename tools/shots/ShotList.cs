@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tools.Shots;
 
 /// <param name="Name">The picture's path in the output folder, without extension.</param>
@@ -7,6 +9,12 @@ internal sealed record Shot(string Name, Action<Studio> SetUp);
 internal static class ShotList
 {
     private const string LayoutFolder = "Prefabs/Area/";
+    private const string BirdFolder = "Prefabs/Bird/";
+    private const float SkillTapSeconds = 0.9f;
+    private const float SkillShownSeconds = 0.5f;
+    private const float LevelOpening = 6;
+
+    private static readonly Vector2 SkillTapPoint = new(16, 2);
 
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
     private static readonly string[] TitleBoxes =
@@ -40,12 +48,24 @@ internal static class ShotList
         ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
         ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
         ["PropTray"] = game => game.InLevel().WithPropTray(),
+        ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
+        ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
+        ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
+        ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
+            SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
     };
 
     public static IEnumerable<Shot> All(ContentFolder content)
     {
         foreach (var name in SkrinStatic.BoxTypes.Select(SkrinStatic.NameOf).Union(SetUps.Keys))
             yield return new Shot(name, SetUps.GetValueOrDefault(name) ?? OpenPlainly(name));
+
+        yield return new Shot("birds/lineup", game => game.InLevel().WithAllBirds());
+        foreach (var hero in content.Files.Where(file => file.StartsWith(BirdFolder, StringComparison.Ordinal)))
+        {
+            var id = int.Parse(Path.GetFileNameWithoutExtension(hero), CultureInfo.InvariantCulture);
+            yield return new Shot($"birds/{id}-skill", game => game.UsingSkill(id, SkillTapSeconds, SkillShownSeconds, SkillTapPoint));
+        }
 
         foreach (var file in content.Files.Where(file => file.StartsWith(LayoutFolder, StringComparison.Ordinal)))
         {
