@@ -36,7 +36,7 @@ public sealed class PropEffectTests
         ["A1_7"] = new(t =>
         {
             Assert.InRange(t.Bird.Position.X - t.At.X, 3.8f, 4.2f);
-            Assert.Equal(t.Bird.Object, t.Bullet("Shovel").Object.Parent);
+            t.AssertRidesOnTheBird(t.Bullet("Shovel"));
         }, Seconds: 0.5f, Hover: true),
         ["A2_1"] = new(t => Assert.Equal(0, t.Bird.Rigidbody.Velocity.Normalized().DistanceTo(t.At.DirectionTo(t.Pigs[0].Position)), 0.1),
             Arrange: t => t.PigAt(new Vector2(14, Ground)), Seconds: 0.02f),
@@ -51,7 +51,7 @@ public sealed class PropEffectTests
             t.PigAt(t.At + new Vector2(-2, 6));
             t.PigAt(t.At + new Vector2(2, 6));
         }, Seconds: 1, Hover: true),
-        ["A2_8"] = new(t => Assert.Equal(t.Bird.Object, t.Bullet("Pinwheel").Object.Parent), Seconds: 0.5f),
+        ["A2_8"] = new(t => t.AssertRidesOnTheBird(t.Bullet("Pinwheel")), Seconds: 0.5f),
         ["A2_9"] = new(t => Assert.True(t.IsHurt(0)), Before: t => t.PigAt(t.At + new Vector2(5, 0)), Aim: new Vector2(5, 0), Hover: true),
         ["A3_1"] = new(t => Assert.True(t.IsHurt(0)), Arrange: t => t.PigAt(new Vector2(14, Ground)), Seconds: 2),
         ["A3_2"] = new(t =>
@@ -261,6 +261,12 @@ public sealed class PropEffectTests
             [.. Scenes.Roots.SelectMany(root => root.GetAllInChildren<BulletEntity>()).Where(bullet => bullet.Object.Name == template)];
 
         public BulletEntity Bullet(string template) => Assert.Single(Bullets(template));
+
+        public void AssertRidesOnTheBird(BulletEntity bullet)
+        {
+            Assert.Equal(Bird.Object, bullet.Object.Parent);
+            Assert.Equal(0, bullet.Position.DistanceTo(Bird.Position), 0.3);
+        }
 
         /// <summary>A medal of another hero hangs two units above the use, and leaves this hero as it is.</summary>
         public void AssertMedalWaits<T>() where T : BuildingSkill5Medal
