@@ -167,6 +167,24 @@ public sealed class PropEffectTests
     }
 
     [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(4, 1)]
+    [InlineData(5, 4)]
+    public void Each_medal_takes_its_own_hero_into_power_mode(int id, int hero)
+    {
+        using var game = GameFixture.InEmptyField(hero);
+        game.PlacePig(new Vector2(20, Ground));
+        game.Hub.PushProp(game.Hub.CreateActiveProp(4, id));
+        game.Hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(UseAfterSeconds);
+        game.Launch();
+        game.StepSeconds(UseAfterSeconds);
+        game.PressKey(Key.Space);
+        game.StepUntil(() => ((MedalBirdEntity)game.Hero).Power.isPower, limitSeconds: 0.5f);
+    }
+
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 8)]
     [InlineData(4, 1)]
