@@ -42,13 +42,13 @@ public sealed partial class GameFixture
     }
 
     /// <summary>
-    /// Takes away all pigs and buildings, the terrain's too, without a death, sends the companion away so that shots fly
-    /// as they would without it, and switches damage on.
+    /// Takes away all pigs and buildings, the terrain's too, without a death, and switches damage on. The companion goes
+    /// too, unless it is kept, so that shots fly as they would without it.
     /// </summary>
-    public void ClearField()
+    public void ClearField(bool keepCompanion = false)
     {
-        QiudouBehaviorManager.Existing?.enabled = false;
-        QiudouManager.Existing?.qiudouObj?.SetActive(false);
+        if (!keepCompanion)
+            QiudouManager.Existing?.Object.Destroy();
         var fixedPieces = Hub.terrainEntity.Object.GetAllInChildren<BuildingEntity>();
         foreach (var body in Hub.buildingList.Concat<BaseBody>(Hub.pigList).Concat(fixedPieces))
             body.IfAlive()?.Object.Destroy();

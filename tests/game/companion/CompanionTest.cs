@@ -12,9 +12,9 @@ public abstract class CompanionTest : IDisposable
         foreach (var page in TablaUtils.Tables.Teach.DataList)
             SaveDataConstant.TeachData.itemDic[page.Id] = true;
         Game.StartLevel();
-        Game.ClearField();
-        Companion.qiudouObj!.SetActive(true);
-        Behavior.enabled = true;
+        Game.ClearField(keepCompanion: true);
+        foreach (var prop in Hub.GetAllPropList())
+            Hub.RemoveProp(prop);
         Behavior.assignBehaviorMode = AssignBehaviorMode.None;
         Settle();
     }
@@ -35,6 +35,8 @@ public abstract class CompanionTest : IDisposable
     /// <summary>Lets whatever the companion was doing end, with nothing planned after it.</summary>
     protected void Settle()
     {
+        foreach (var planned in Behavior.immediateQueue.Concat(Behavior.behaviorQueue).Concat(Behavior.predictionQueue))
+            planned.OnEnd();
         Behavior.ClearQueues();
         Behavior.ForceEndCurrentBehavior();
         Game.StepUntil(() => Behavior.currentBehaviorType == BehaviorType.None);
