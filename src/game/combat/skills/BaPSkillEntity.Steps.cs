@@ -7,8 +7,21 @@ public abstract partial class BaPSkillEntity
     private const int TraceGravityPriority = 30;
     private const float TurnsPerSecond = 360;
 
-    /// <summary>What the blasts of skills reach.</summary>
-    protected static int BlastTargets => Layers.Mask("Building", "Pig", "Bird");
+    /// <summary>
+    /// Throws up and hurts the buildings, pigs and birds around the skill, the less the farther they are; the source's
+    /// rates apply, and its bonus against a body also throws that harder.
+    /// </summary>
+    protected Blast BlastAround(BaseBody source, float radius, float damage, float force) =>
+        new(Position, radius)
+        {
+            Source = source,
+            Damage = damage,
+            Force = force,
+            Throw = BlastThrow.Up,
+            Falloff = BlastFalloff.ForceAndDamage,
+            IsPlainImpulse = true,
+            LayerMask = Layers.Mask("Building", "Pig", "Bird"),
+        };
 
     /// <summary>Places a copy of the template, unturned, and leaves it to itself.</summary>
     protected static SceneObject? Place(SceneObject? template, Vector2 position) => template?.CopyAt(position, 0);

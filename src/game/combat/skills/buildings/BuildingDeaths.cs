@@ -7,17 +7,7 @@ public sealed class BuildingSkill6DeathBoom : BuildingSkillEntity
     public float boomDamage = 200;
     public float boomForce = 50;
 
-    protected override void OnUseSkill() =>
-        new Blast(Position, boomRadius)
-        {
-            Source = buildingEntity,
-            Damage = boomDamage,
-            Force = boomForce,
-            Throw = BlastThrow.Up,
-            Falloff = BlastFalloff.ForceAndDamage,
-            IsPlainImpulse = true,
-            LayerMask = BlastTargets,
-        }.Detonate();
+    protected override void OnUseSkill() => BlastAround(buildingEntity, boomRadius, boomDamage, boomForce).Detonate();
 
     protected override void Started()
     {

@@ -26,18 +26,8 @@ public sealed class PigSkill14DeathBoom : PigSkillEntity
     {
         GameUtils.CreateEffect(boomEffect, Position);
         var pig = pigEntity;
-        new Blast(Position, boomRadius)
-        {
-            Source = pig,
-            Damage = boomDamage,
-            Force = boomForce,
-            BirdDamageFactor = BirdDamageFactor,
-            Throw = BlastThrow.Up,
-            Falloff = BlastFalloff.ForceAndDamage,
-            IsPlainImpulse = true,
-            LayerMask = BlastTargets,
-            Spares = body => body == pig,
-        }.Detonate();
+        var blast = BlastAround(pig, boomRadius, boomDamage, boomForce);
+        (blast with { BirdDamageFactor = BirdDamageFactor, Spares = body => body == pig }).Detonate();
     }
 
     private void OnBirdTouch(Contact contact)
