@@ -8,6 +8,8 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Only ever waited out by a test that fails.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    private const int DragSteps = 8;
+
     private readonly List<Process> _processes = [];
     private readonly string _display;
 
@@ -46,6 +48,20 @@ internal sealed class VirtualDesktop : IDisposable
     public void Click(Vector2 pixel)
     {
         var tool = Start("xdotool", ["mousemove", $"{pixel.X:F0}", $"{pixel.Y:F0}", "click", "1"], ("DISPLAY", _display));
+        Assert.Equal((0, ""), EndOf(tool));
+    }
+
+    /// <summary>Presses, moves in a few steps and lets go, each in a frame of its own.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        List<string> steps = ["mousemove", $"{from.X:F0}", $"{from.Y:F0}", "mousedown", "1", "sleep", "0.2"];
+        for (var step = 1; step <= DragSteps; step++)
+        {
+            var at = Vector2.Lerp(from, to, step / (float)DragSteps);
+            steps.AddRange(["mousemove", $"{at.X:F0}", $"{at.Y:F0}", "sleep", "0.05"]);
+        }
+        steps.AddRange(["sleep", "0.3", "mouseup", "1"]);
+        var tool = Start("xdotool", [.. steps], ("DISPLAY", _display));
         Assert.Equal((0, ""), EndOf(tool));
     }
 

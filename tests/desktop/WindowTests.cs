@@ -1,7 +1,11 @@
 using System.Diagnostics;
+using System.Text;
 using Engine.UI;
 using Game;
 using Game.Entity;
+using Game.Constant;
+using Level.Enum;
+using Level.Manager;
 using Skrin;
 using static Desktop.Tests.VirtualDesktop;
 
@@ -32,6 +36,30 @@ public sealed class WindowTests : IDisposable
         AssertEndedWell(second);
     }
 
+    [Fact]
+    public void A_bird_pulled_back_with_the_mouse_flies_into_the_fort_and_scores()
+    {
+        var (slingshot, pulled, gotIt) = RehearseTheShot();
+        var game = _desktop.Play(["--dev", "--scene", SceneNames.Level, "--seed", $"{ShotSeed}"]);
+        var output = new StringBuilder();
+        game.OutputDataReceived += (_, line) => { lock (output) output.AppendLine(line.Data); };
+        game.BeginOutputReadLine();
+        bool HasScored() { lock (output) return output.ToString().Contains($"{{{LevelAssetManager.ScoreLogGroup}}}"); }
+
+        // The first tries may come before the level is in view; a later one lands in the next preparation.
+        Repeat(() =>
+        {
+            for (var page = 0; page < TutorialPages; page++)
+            {
+                _desktop.Click(gotIt);
+                Thread.Sleep(600);
+            }
+            _desktop.Drag(slingshot, pulled);
+            for (var wait = Stopwatch.StartNew(); wait.Elapsed < FlightTime && !HasScored();)
+                Thread.Sleep(100);
+        }, HasScored, "the bird to score");
+    }
+
     [Theory]
     [InlineData("--fly", "", "--fly")]
     [InlineData("--scene Moon", "", "no scene \"Moon\"")]
@@ -47,6 +75,50 @@ public sealed class WindowTests : IDisposable
 
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(complaint, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private const int ShotSeed = 1;
+    private static readonly TimeSpan FlightTime = TimeSpan.FromSeconds(6);
+
+    /// <summary>How many pages of the tutorial the first preparation brings.</summary>
+    private const int TutorialPages = 3;
+
+    /// <summary>A flat shot from the slingshot at the first fort.</summary>
+    private static readonly Vector2 Pull = new(-2.4f, -0.25f);
+
+    /// <summary>
+    /// Plays the shot without a window first, where the view is known, and gives its window pixels: where the bird
+    /// sits, where the pointer lets go, and the button that closes a page of the tutorial.
+    /// </summary>
+    private (Vector2 Slingshot, Vector2 Pulled, Vector2 GotIt) RehearseTheShot()
+    {
+        using var game = new HeadlessGame();
+        Assert.True(Text.SystemTypeface.TryInstall());
+        game.Start(new LaunchOptions(ContentFolder.Locate()!, Path.Combine(_desktop.Saves.FullName, "rehearsal"))
+        {
+            Seed = ShotSeed,
+            Scene = SceneNames.Level,
+        });
+        Assert.True(game.TryStepUntil(() => LevelAssetManager.Existing is { turnEntity.currentStage: GameStageEnum.Preparation }, 30));
+        var teach = SkrinConstant.TeachBox!;
+        var gotIt = teach.component["back"].ScreenBounds.Center;
+        for (var page = 0; page < TutorialPages; page++)
+        {
+            Assert.True(game.TryStepUntil(() => teach is { isOpen: true, IsInTransition: false }), "The tutorial does not show.");
+            game.Click(gotIt);
+        }
+        game.StepSeconds(2);
+        Assert.False(teach.isOpen);
+
+        var hub = LevelAssetManager.Instance;
+        var sling = hub.slingshotEntity.centerTransform.Position;
+        var (from, to) = (Camera.Main!.WorldToScreen(sling), Camera.Main.WorldToScreen(sling + Pull));
+        game.Press(from);
+        for (var step = 1; step <= 8; step++)
+            game.MovePointer(Vector2.Lerp(from, to, step / 8f));
+        game.Release();
+        Assert.True(game.TryStepUntil(() => hub.score > 0, 8), "The shot scores nothing even without a window.");
+        return (from, to, gotIt);
     }
 
     /// <summary>Warnings are allowed: the machine may have no sound device.</summary>

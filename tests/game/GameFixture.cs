@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
@@ -15,12 +16,19 @@ public sealed partial class GameFixture : HeadlessGame
         Options = new LaunchOptions(Content, saves.FullName) { Seed = seed, Scene = SceneNames.Title };
         if (!start)
             return;
-        File.WriteAllText(SaveFile(), $$"""{ "{{TitleEntity.StatementKey}}": true }""");
+        File.WriteAllText(SaveFile(), $$"""{ "{{TitleEntity.StatementKey}}": true, "{{nameof(TeachData)}}": {{EveryPageSeen}} }""");
         Restart();
     }
 
     public static ContentFolder Content { get; } = ContentFolder.Locate()
         ?? throw new DirectoryNotFoundException("There is no content folder.");
+
+    /// <summary>A player who has been through the tutorial, so that no page stops the game.</summary>
+    private static readonly string EveryPageSeen = new JsonObject
+    {
+        ["itemDic"] = new JsonObject(JsonNode.Parse(File.ReadAllText(Path.Combine(Content.Root, TablaUtils.Folder, "bird_teach.json")))!
+            .AsArray().Select(page => KeyValuePair.Create($"{page!["id"]}", (JsonNode?)true))),
+    }.ToJsonString();
 
     public LaunchOptions Options { get; }
 

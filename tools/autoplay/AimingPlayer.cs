@@ -39,11 +39,20 @@ internal sealed class AimingPlayer(HeadlessGame game, RunPlan plan) : Player(gam
             Fly();
     }
 
-    /// <summary>Evolutions first; then skills before attributes, and growing what is owned before something new.</summary>
+    /// <summary>
+    /// Evolutions first; then skills before attributes, and growing what is owned before something new, unless the new
+    /// one shows on its card that it would let a well grown upgrade evolve.
+    /// </summary>
     private static float Worth(StrengthenConfig upgrade)
     {
-        var level = StrengthenManager.Instance.GetStrengthenData(upgrade)?.level ?? 0;
-        return level >= StrengthenConfig.MaxLevel ? 100 : (upgrade.type == StrengthenType.Skill ? 2 : 0) + Math.Min(level, 1) + level * 0.5f;
+        var manager = StrengthenManager.Instance;
+        var level = manager.GetStrengthenData(upgrade)?.level ?? 0;
+        if (level >= StrengthenConfig.MaxLevel)
+            return 100;
+        var (type, bird, id) = (upgrade.type, upgrade.definedBirdId, upgrade.id);
+        var partners = level > 0 ? [] : manager.GetStrengthenRelyList(type, bird, id).Concat(manager.GetStrengthenBeRelyList(type, bird, id));
+        var partnerLevels = partners.Sum(partner => manager.GetStrengthenData(partner.Config)?.level ?? 0);
+        return (type == StrengthenType.Skill ? 2 : 0) + Math.Min(level, 1) + level * 0.5f + partnerLevels;
     }
 
     private static float Cover(Collider obstacle) =>

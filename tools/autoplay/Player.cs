@@ -49,6 +49,8 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
                 (progress, progressTime) = ((turn.currentRound, turn.currentLaunchNumber), Clock.RealTime);
             if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"]))
                 game.TryStepUntil(() => !victory.isOpen);
+            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"]))
+                game.TryStepUntil(() => !teach.IsInTransition);
             else
                 Act();
             game.Step();

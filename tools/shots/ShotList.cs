@@ -7,6 +7,7 @@ internal sealed record Shot(string Name, Action<Studio> SetUp);
 internal static class ShotList
 {
     private const string LayoutFolder = "Prefabs/Area/";
+    private const float LevelOpening = 6;
 
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
     private static readonly string[] TitleBoxes =
@@ -37,6 +38,11 @@ internal static class ShotList
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
+        ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
+        ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
+        ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
+        ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
+            SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
     };
 
     public static IEnumerable<Shot> All(ContentFolder content)

@@ -20,9 +20,12 @@ internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) 
         Start(options with { Scene = scene });
         App.ScreenSize = screenSize;
         SaveStore.Save(TitleEntity.StatementKey, true);
-        return TryStepUntil(() => Scenes.ActiveName == scene)
-            ? this
-            : throw new InvalidOperationException($"{scene} did not load.");
+        if (!TryStepUntil(() => Scenes.ActiveName == scene))
+            throw new InvalidOperationException($"{scene} did not load.");
+        // The pictures show a player who knows the game; the tutorial has pictures of its own.
+        foreach (var page in TablaUtils.Tables.Teach.DataList)
+            SaveDataConstant.TeachData?.itemDic[page.Id] = true;
+        return this;
     }
 
     public Studio Settle(float seconds = SettleSeconds)

@@ -30,6 +30,9 @@ public static class SaveStore
 
     public static void Delete(string key, string file = "") => Open(file).Delete(key);
 
+    /// <summary>A copy of a value as it would come back from the disk, sharing nothing with it.</summary>
+    public static T Copy<T>(T value) where T : notnull => SaveFormat.Read<T>(SaveFormat.Write(value));
+
     /// <param name="file">Relative to the save folder; empty for the default file.</param>
     /// <exception cref="ArgumentException">The path leads out of the save folder.</exception>
     private static SaveFile Open(string file)

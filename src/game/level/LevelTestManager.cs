@@ -21,11 +21,19 @@ public sealed class LevelTestManager : Singleton<LevelTestManager>
     protected override void Created()
     {
         base.Created();
+        // The test run and whatever it earns live in copies that are dropped with the scene.
+        SaveDataStatic.HoldBack();
         GameConstant.GameMode = GameMode.Area;
         AreaStatic.CurrentBirdId = birdId;
         AreaStatic.CurrentAreaId = TestAreaId;
         AreaStatic.CurrentAreaConfig = Resources.Load<AreaConfig>(AreaConfig.PathOf(TestAreaId));
         AreaStatic.CurrentArea = new AreaData.AreaItemData(AreaStatic.CurrentAreaConfig);
         SaveDataConstant.AreaCurrentData = new AreaCurrentData { difficulty = TestDifficulty, playerHealth = TestHealth };
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        SaveDataStatic.GiveBack();
     }
 }

@@ -115,7 +115,7 @@ public sealed class UpgradeOfferTests : UpgradeTest
         for (var press = 0; press < AllSteps; press++)
             Game.Click(book["add"]);
         Game.Click(book["plus"]);
-        Assert.Equal(("10级", "9 → 10"), (Text(card, "level"), Text(card, "valueList/value")));
+        Assert.Equal(("10级", "9 → 10", true), (Text(card, "level"), Text(card, "valueList/value"), book.Get<Button>("plus").Selected));
 
         Game.Click(Items(book, "skillList")[0]);
         Assert.Equal(("进化", true), (Text(card, "level"), card["border3"].Visible));

@@ -113,8 +113,16 @@ public sealed class UpgradeStepTests : UpgradeTest
         Assert.Equal(owned, Owned());
         Assert.Contains(Game.Warnings, warning => warning.Contains("Attr0R999"));
         Assert.Equal("", ChangesSince(atRest));
-        Game.Launch(80);
+        var bird = Game.Launch(80);
         Assert.Equal("", ChangesSince(inFlight));
+
+        // The skill upgrades listen to the new hero, each of them once.
+        var listeners = bird.OnUseSkillAction!.GetInvocationList().Select(handler => handler.Target).ToList();
+        Assert.Equal(listeners.Distinct(), listeners);
+        Game.StepSeconds(0.3f);
+        var toTap = new Vector2(9, -3);
+        Game.Tap(bird.Position + toTap);
+        Assert.Equal(toTap.Angle(), bird.Rigidbody.Velocity.Angle(), 3f);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class CameraManager : Singleton<CameraManager>
     public SceneObject? volumeObj;
     public RendererData? renderer2DData;
 
-    private float _pinchStartDistance;
+    /// <summary>The two touches at the start of the current pinch.</summary>
+    [Transient] public Touch oldTouch1, oldTouch2;
 
     private static float Sensitivity => SaveDataConstant.GameMenuData.flexible ? 2 : 1;
 
@@ -117,10 +118,10 @@ public sealed class CameraManager : Singleton<CameraManager>
     {
         if (Input.Touches is not [var first, var second, ..])
             return 0;
-        var distance = first.Position.DistanceTo(second.Position);
         if (second.Phase == TouchPhase.Began)
-            _pinchStartDistance = distance;
-        return (distance - _pinchStartDistance) * ZoomPerPinchPixel;
+            (oldTouch1, oldTouch2) = (first, second);
+        var distance = first.Position.DistanceTo(second.Position);
+        return (distance - oldTouch1.Position.DistanceTo(oldTouch2.Position)) * ZoomPerPinchPixel;
     }
 
     private void SwitchFeatures(bool isActive) => renderer2DData?.features.ForEach(feature => feature.IsActive = isActive);

@@ -21,7 +21,14 @@ public static class SaveDataStatic
         new Slot<ValueShopData>(() => ref SaveDataConstant.ValueShopData),
     ];
 
-    static SaveDataStatic() => Runtime.Stopped += () => Slots.ForEach(slot => slot.Clear());
+    /// <summary>The player's own records, while a test plays with copies of them.</summary>
+    private static List<SaveData?>? s_heldBack;
+
+    static SaveDataStatic() => Runtime.Stopped += () =>
+    {
+        Slots.ForEach(slot => slot.Clear());
+        s_heldBack = null;
+    };
 
     private delegate ref T FieldOf<T>();
 
@@ -34,6 +41,8 @@ public static class SaveDataStatic
         void Clear();
         void Init();
         void Read();
+        void Copy();
+        void Put(SaveData? record);
     }
 
     public static float AppVersion => float.Parse(App.Version, CultureInfo.InvariantCulture);
@@ -53,11 +62,36 @@ public static class SaveDataStatic
     /// <summary>Puts a new record in the registry.</summary>
     public static void Init(string saveName) => SlotOf(saveName).Init();
 
+    /// <summary>Whether the records are copies that nothing writes, for a test to play with.</summary>
+    public static bool IsHeldBack => s_heldBack is not null;
+
+    /// <summary>
+    /// Puts the player's records aside and copies of them in their place, and writes nothing until
+    /// <see cref="GiveBack"/>: whatever a test does, the player's saves stay as they were.
+    /// </summary>
+    public static void HoldBack()
+    {
+        if (s_heldBack is not null)
+            return;
+        s_heldBack = [.. Slots.Select(slot => slot.Record)];
+        Slots.ForEach(slot => slot.Copy());
+    }
+
+    /// <summary>Puts the player's own records back, as they were before <see cref="HoldBack"/>.</summary>
+    public static void GiveBack()
+    {
+        if (s_heldBack is not { } held)
+            return;
+        s_heldBack = null;
+        for (var i = 0; i < Slots.Count; i++)
+            Slots[i].Put(held[i]);
+    }
+
     /// <summary>Saves the registry's record of the argument's class, if it holds one.</summary>
     public static void Save(SaveData saveData)
     {
         var name = saveData.GetType().Name;
-        if (CheckVersion() && Slots.Find(slot => slot.Name == name)?.Record is { } record)
+        if (!IsHeldBack && CheckVersion() && Slots.Find(slot => slot.Name == name)?.Record is { } record)
             SaveStore.Save(name, record, saveData.savePath);
     }
 
@@ -100,6 +134,14 @@ public static class SaveDataStatic
         public void Clear() => held() = null!;
 
         public void Init() => held() = new T();
+
+        public void Copy()
+        {
+            if (held() is { } record)
+                held() = SaveStore.Copy(record);
+        }
+
+        public void Put(SaveData? record) => held() = (T)record!;
 
         public void Read()
         {

@@ -48,13 +48,19 @@ public static class Launcher
         Runtime.Start(launch.Adjust?.Invoke(options) ?? options);
     }
 
-    /// <summary>Every scene beyond the title is a level of some kind, and needs a run.</summary>
+    /// <summary>
+    /// Every scene beyond the title is a level of some kind. A test scene's harness sets up a run of its own; the level
+    /// itself gets a fresh run of the first area.
+    /// </summary>
     private static void LeaveTitleFor(string scene)
     {
+        if (scene != SceneNames.Level)
+        {
+            GameUtils.LoadScene(scene);
+            return;
+        }
         AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0];
         AreaStatic.CurrentBirdId = LevelCommonStatic.birdPrefabDic.Keys.First();
         AreaStatic.NewLevel();
-        if (scene != SceneNames.Level)
-            GameUtils.LoadScene(scene);
     }
 }

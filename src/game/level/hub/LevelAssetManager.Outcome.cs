@@ -134,6 +134,7 @@ public sealed partial class LevelAssetManager
             pig.Animator?.Play(damage > 0 ? "Laugh" : "Cry");
         turnEntity.ShopScoreResult(require);
         turnEntity.PerTurnSay(require);
+        LevelTeach.Raise(LevelTeach.PigsStrikeBack, LevelTeach.BossStanding);
     }
 
     private void RecordResults(bool isWin)

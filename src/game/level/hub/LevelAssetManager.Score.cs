@@ -2,6 +2,9 @@ namespace Level.Manager;
 
 public sealed partial class LevelAssetManager
 {
+    /// <summary>The group of the developers' log in which every change of the score is told.</summary>
+    public const string ScoreLogGroup = "Score";
+
     [Transient] public int score;
 
     /// <summary>What the player can spend in the upgrade shop.</summary>
@@ -13,6 +16,8 @@ public sealed partial class LevelAssetManager
         score = Math.Max(0, score + gain);
         turnEntity.currentTurnInfo.score += gain;
         Hud?.UpdateScore();
+        if (gain != 0)
+            global::Util.Debug.Log($"{gain:+0;-0} = {score}", ScoreLogGroup);
     }
 
     /// <summary>The score rate scales spending too.</summary>

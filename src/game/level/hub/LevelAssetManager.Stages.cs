@@ -34,6 +34,7 @@ public sealed partial class LevelAssetManager
         QiudouManager.Existing?.CloseQiudouCollider();
         Hud?.OpenBirdInfo();
         OpenPreparationStage();
+        LevelTeach.Raise(LevelTeach.Launch, LevelTeach.Skill, LevelTeach.Next);
     }
 
     public void OpenPreparationStage()

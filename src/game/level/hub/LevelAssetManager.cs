@@ -100,7 +100,7 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     protected override void Created()
     {
         base.Created();
-        LevelCommonManager.IsTestStart = Scenes.ActiveName == "Test";
+        LevelCommonManager.IsTestStart = Scenes.ActiveName == SceneNames.Test;
     }
 
     protected override void Started() => StartLevel();

@@ -35,8 +35,8 @@ public sealed partial class TurnEntity
     public void PerTurn()
     {
         var key = Area.KeyOf(++currentRound);
-        if (GameUtils.IsTestScene())
-            LevelTestManager.Existing?.PerTurn();
+        // Only a test scene has a harness.
+        LevelTestManager.Existing?.PerTurn();
         ApplyChangePoint(key);
         ChooseLayout(key, savedLayout: null);
 

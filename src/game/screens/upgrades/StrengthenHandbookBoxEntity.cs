@@ -6,6 +6,8 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
     private readonly StrengthenCardView _card = new(component.Get<Panel>("item/strengthen"));
     private readonly ListView _birdList = component.Get<ListView>("birdList");
     private int _currentBirdId = StrengthenConfig.AnyBird;
+    private List<StrengthenConfig> _currentAttrList = [];
+    private List<StrengthenConfig> _currentSkillList = [];
     private StrengthenConfig? _currentStrengthen;
 
     /// <summary>The level from which the card shows the step up.</summary>
@@ -32,9 +34,9 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
     /// <summary>Lists the current bird's upgrades and shows the first, attribute upgrades before skill upgrades.</summary>
     public void UpdateCurrentList()
     {
-        var firstAttr = Fill("attrList", StrengthenType.Attr);
-        var firstSkill = Fill("skillList", StrengthenType.Skill);
-        UpdateItem(firstAttr ?? firstSkill);
+        _currentAttrList = Fill("attrList", StrengthenType.Attr);
+        _currentSkillList = Fill("skillList", StrengthenType.Skill);
+        UpdateItem(_currentAttrList.FirstOrDefault() ?? _currentSkillList.FirstOrDefault());
     }
 
     public void UpdateItem(StrengthenConfig? strengthenConfig)
@@ -63,20 +65,21 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
         };
     }
 
-    /// <returns>The first upgrade listed, if there is any.</returns>
-    private StrengthenConfig? Fill(string listName, StrengthenType type)
+    /// <returns>The upgrades listed.</returns>
+    private List<StrengthenConfig> Fill(string listName, StrengthenType type)
     {
         var list = component.Get<ListView>(listName);
         var configs = LevelCommonStatic.GetStrengthenConfigList((int)type, _currentBirdId);
         list.ReleaseAll();
         foreach (var config in configs)
             StrengthenItems.AddButton(list, config).Clicked = () => UpdateItem(config);
-        return configs.FirstOrDefault();
+        return configs;
     }
 
     private void TogglePlus()
     {
         _currentPlus = !_currentPlus;
+        component.Get<Button>("item/plus").Selected = _currentPlus;
         component["item/add"].Enabled = component["item/sub"].Enabled = !_currentPlus;
         UpdateItem(_currentStrengthen);
     }
