@@ -104,6 +104,17 @@ public sealed class SkillFlightTests : IDisposable
         Assert.Equal(number + 2, Hero.number);
     }
 
+    [Fact]
+    public void ATreasureChestGivesTwoPropsOfTheLowerRanksAtItsFall()
+    {
+        var props = Enumerable.Range(1, 3).Select(GrantProp).ToList();
+        var chest = _game.PlaceBuilding(new Vector2(20, 0.4f), "Prefabs/Building/Special/9");
+        _game.Step();
+
+        chest.Death();
+        Assert.Equal(3 + 2, props.Sum(prop => prop.number));
+    }
+
     [Theory]
     [InlineData("12", new[] { 0, 0, 1, 1, 1, 2 })]
     [InlineData("13", new[] { 0, 0, 1, 1, 1, 2 })]
@@ -123,6 +134,17 @@ public sealed class SkillFlightTests : IDisposable
         }
     }
 
+    /// <summary>One of a prop that does nothing, of a rank, in the registry and in the party.</summary>
+    private ActivePropEntity GrantProp(int rank)
+    {
+        const int id = 1;
+        var template = Resources.ParseTemplate("{}");
+        template.Add(new InertProp { id = id, rank = rank, maxNumber = 9, count = 1 });
+        LevelCommonStatic.activePropPrefabDic[rank][id] = template;
+        _game.Hub.AddActiveProp(rank, id, 1, isUpdateGoods: false);
+        return LevelUtils.GetActivePropList(rank, containZero: true).Single();
+    }
+
     /// <summary>Launches the hero and puts the template ahead of it, and to one side unless it is to be hit.</summary>
     private T Meet<T>(string template, float ahead, float aside = 0) where T : BaseBody
     {
@@ -135,4 +157,6 @@ public sealed class SkillFlightTests : IDisposable
             ? (T)(BaseBody)_game.PlacePig(at, path)
             : (T)(BaseBody)_game.PlaceBuilding(at, path);
     }
+
+    private sealed class InertProp : ActivePropEntity;
 }
