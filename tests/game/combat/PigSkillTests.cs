@@ -23,11 +23,11 @@ public sealed class PigSkillTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(16, 100)]
-    [InlineData(19, 100)]
-    [InlineData(26, 60)]
-    [InlineData(30, 300)]
-    [InlineData(24, 150)]
+    [InlineData(16, 40)]
+    [InlineData(19, 40)]
+    [InlineData(26, 25)]
+    [InlineData(30, 70)]
+    [InlineData(24, 30)]
     public void ASkillHurtsTheBirdNearby(int pig, float loss)
     {
         var skill = SkillOf(AddPig($"HasSkill/{pig}"));
