@@ -3,6 +3,7 @@ namespace Game.Tests;
 public sealed partial class GameFixture
 {
     public const int YellowBird = 2;
+    public const int BlueBird = 3;
 
     private const float PullReach = LevelAssetsEntity.DefaultMaxPull;
 

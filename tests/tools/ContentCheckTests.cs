@@ -28,4 +28,23 @@ public sealed class ContentCheckTests
         Assert.Equal(1, exitCode);
         Assert.Contains($"{file}: {fault}", output.ToString());
     }
+
+    [Fact]
+    public void AClassThatOnlyContentUsesIsReportedWhenNoContentNamesIt()
+    {
+        var content = Directory.CreateTempSubdirectory("slingfeather-");
+        content.CreateSubdirectory("Prefabs");
+        File.WriteAllText(Path.Combine(content.FullName, "Prefabs/A.json"), """{ "Attack1Cure": {}, "MoveEntity#2": {} }""");
+        var output = new StringWriter();
+
+        ContentChecker.Run(new ContentFolder(content.FullName), output);
+        content.Delete(recursive: true);
+
+        var faults = output.ToString();
+        Assert.Contains("Prefabs/Pig: Pig.Entity.SpecialAttack.Attack2Grow: no content uses this special attack", faults);
+        Assert.Contains("Configs/Buff: MyBuff.Entity.Buff8Freeze: no content uses this buff", faults);
+        Assert.Contains("Prefabs/Building: Building.Entity.PortalEntity: no content uses this building skill", faults);
+        Assert.DoesNotContain("Attack1Cure", faults);
+        Assert.DoesNotContain("MoveEntity", faults);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tools.Shots;
 
 /// <param name="Name">The picture's path in the output folder, without extension.</param>
@@ -7,7 +9,12 @@ internal sealed record Shot(string Name, Action<Studio> SetUp);
 internal static class ShotList
 {
     private const string LayoutFolder = "Prefabs/Area/";
+    private const string BirdFolder = "Prefabs/Bird/";
+    private const float SkillTapSeconds = 0.9f;
+    private const float SkillShownSeconds = 0.5f;
     private const float LevelOpening = 6;
+
+    private static readonly Vector2 SkillTapPoint = new(16, 2);
 
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
     private static readonly string[] TitleBoxes =
@@ -49,6 +56,13 @@ internal static class ShotList
     {
         foreach (var name in SkrinStatic.BoxTypes.Select(SkrinStatic.NameOf).Union(SetUps.Keys))
             yield return new Shot(name, SetUps.GetValueOrDefault(name) ?? OpenPlainly(name));
+
+        yield return new Shot("birds/lineup", game => game.InLevel().WithAllBirds());
+        foreach (var hero in content.Files.Where(file => file.StartsWith(BirdFolder, StringComparison.Ordinal)))
+        {
+            var id = int.Parse(Path.GetFileNameWithoutExtension(hero), CultureInfo.InvariantCulture);
+            yield return new Shot($"birds/{id}-skill", game => game.UsingSkill(id, SkillTapSeconds, SkillShownSeconds, SkillTapPoint));
+        }
 
         foreach (var file in content.Files.Where(file => file.StartsWith(LayoutFolder, StringComparison.Ordinal)))
         {

@@ -3,14 +3,8 @@ namespace Bird.Entity.Bird;
 /// <summary>The oriole. It dashes at a tap; with its medal it strikes the pigs as lightning, then shocks the buildings.</summary>
 public sealed class YellowBirdEntity : MedalBirdEntity
 {
-    private const string Dissolve = "_DissolveValue";
     private const int MaxStrikes = 23;
     private const float StrikeDamage = 250;
-    private const float FirstStrikeWait = 0.2f;
-    private const float StrikeWaitStep = 0.05f;
-    private const float MinLeapDistance = 1;
-    private const float MinHop = 2;
-    private const float MaxHop = 3;
     private const float HopSeconds = 0.02f;
     private const float BoltFadeSeconds = 1;
     private const float ReturnSeconds = 1;
@@ -76,10 +70,6 @@ public sealed class YellowBirdEntity : MedalBirdEntity
             RunInFlight(CreateAttackPrefab());
     }
 
-    private static float RandomHop() => Chance.Game.Range(MinHop, MaxHop);
-
-    private static float RandomSign() => Chance.Game.Range(0, 2) == 1 ? 1 : -1;
-
     private static void Shock(List<BuildingEntity> buildings, float healthLoss)
     {
         foreach (var building in buildings.Where(building => building.IsAlive() && building.attr.currentHealth > 0))
@@ -93,17 +83,17 @@ public sealed class YellowBirdEntity : MedalBirdEntity
             if (LevelUtils.GetPigList(-1).MaxBy(pig => pig.Position.DistanceTo(Position)) is not { } target)
                 yield break;
             var point = target.Position;
-            if (Position.DistanceTo(point) < MinLeapDistance)
+            if (LightningBolts.MustLeap(Position, point))
             {
-                Position += new Vector2(RandomHop(), RandomHop()) * new Vector2(RandomSign(), RandomSign());
+                Position += LightningBolts.RandomLeap();
                 yield return Wait.Seconds(HopSeconds);
             }
 
-            CreateBolt(lightningLineEffectPrefab, point)?.TweenFloat(Dissolve, 0, BoltFadeSeconds);
+            LightningBolts.Draw(lightningLineEffectPrefab, Position, point).FadeOut(BoltFadeSeconds);
             Position = point;
             target.IfAlive()?.Damage(new DamageEntity(PowerDamage(StrikeDamage), this, attr.damageRate));
             AudioManager.Instance.PlayOneShot(flyingSoundList);
-            yield return Wait.Seconds(Math.Max(FirstStrikeWait - strike * StrikeWaitStep, StrikeWaitStep));
+            yield return Wait.Seconds(LightningBolts.WaitAfter(strike));
         }
     }
 
@@ -133,19 +123,8 @@ public sealed class YellowBirdEntity : MedalBirdEntity
     /// <summary>Flies back to where the strikes began, drawing a bolt behind it.</summary>
     private void Back()
     {
-        var bolt = CreateBolt(lightningLinePrefab, Position);
-        bolt?.TweenFloat(Dissolve, 0, BoltFadeSeconds).WithDelay(ReturnSeconds);
+        var bolt = LightningBolts.Draw(lightningLinePrefab, Position, Position);
+        bolt.FadeOut(BoltFadeSeconds)?.WithDelay(ReturnSeconds);
         Object.TweenPosition(_initPosition, ReturnSeconds).EndingWith(Flight).OnUpdate(() => bolt?.SetPosition(1, Position));
-    }
-
-    private LineRenderer? CreateBolt(SceneObject template, Vector2 end)
-    {
-        if (!ShowsExtras)
-            return null;
-        var bolt = template.CopyAt(Vector2.Zero, rotation: 0).Require<LineRenderer>();
-        bolt.SetPosition(0, Position);
-        bolt.SetPosition(1, end);
-        bolt.Material.SetFloat(Dissolve, 1);
-        return bolt;
     }
 }

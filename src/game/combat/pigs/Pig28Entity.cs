@@ -25,9 +25,12 @@ public sealed class Pig28Entity : PigEntity
             Divide();
     }
 
+    /// <summary>Calls up a plain pig; a boss filed among them is never taken.</summary>
     private void Divide()
     {
-        var template = Chance.Game.Pick([.. LevelCommonStatic.pigPrefabDic[PigType.NoSkill].Values]);
-        LevelAssetManager.Instance.AddPig(template, Position);
+        var plain = LevelCommonStatic.pigPrefabDic[PigType.NoSkill].Values
+            .Where(template => template.Require<PigEntity>().pigType != PigType.Boss).ToList();
+        if (plain.Count > 0)
+            LevelAssetManager.Instance.AddPig(Chance.Game.Pick(plain), Position);
     }
 }

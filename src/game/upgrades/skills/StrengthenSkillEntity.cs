@@ -5,6 +5,9 @@ public class StrengthenSkillEntity : StrengthenDefaultEntity
 {
     public const int Unlimited = -1;
 
+    private const float DashReach = 12;
+    private const float DashSpeed = 20;
+
     /// <summary>Shown at the hero at every trigger.</summary>
     public EffectEntity? triggerEffect;
 
@@ -52,4 +55,71 @@ public class StrengthenSkillEntity : StrengthenDefaultEntity
     /// <summary>Damage at the hero's rates that is credited to this upgrade.</summary>
     protected DamageEntity CreateDamage(float amount) =>
         new(amount, BirdEntity, BirdEntity.attr.damageRate) { sourceStrengthen = this };
+
+    /// <summary>
+    /// Runs steps that move the hero. They stop at the first wait that outlasts its present flight, so that they
+    /// never throw it off the slingshot.
+    /// </summary>
+    protected Routine RunWithHero(IEnumerable<Wait> steps) => Run(BirdEntity.Flight.Limit(steps));
+
+    /// <summary>Waits, then acts a number of times, counted after that first wait, with a wait after each.</summary>
+    /// <param name="act">Is told how many times it has acted before.</param>
+    protected static IEnumerable<Wait> Repeat(float firstWait, Func<int> number, Action<int> act, float wait)
+    {
+        if (firstWait > 0)
+            yield return Wait.Seconds(firstWait);
+        for (var (i, count) = (0, number()); i < count; i++)
+        {
+            act(i);
+            yield return Wait.Seconds(wait);
+        }
+    }
+
+    /// <summary>
+    /// A blast whose radius and damage are values 0 and 1, grown by the hero's explosion rates. It throws the bodies
+    /// up and away from the hero, and shows its look scaled to its radius.
+    /// </summary>
+    protected void Explode(Vector2 center, EffectEntity? look, float force, BlastFalloff falloff, Predicate<BaseBody>? spares = null)
+    {
+        var rates = BirdEntity.attr.elementRate;
+        var radius = GetValue(0) * rates.explodeRange;
+        GameUtils.CreateEffect(look, center, scale: radius);
+        new Blast(center, radius)
+        {
+            Source = BirdEntity,
+            Upgrade = this,
+            Origin = BirdEntity.Position,
+            Damage = GetValue(1) * rates.explodeDamage,
+            Force = force,
+            Falloff = falloff,
+            Spares = spares,
+        }.Detonate();
+    }
+
+    /// <summary>The pig that a contact touched, unless it is in the list already; it is then added.</summary>
+    protected static PigEntity? NewPigTouched(Contact col, List<PigEntity> touched)
+    {
+        if (col.OtherObject.Get<PigEntity>() is not { } pig || touched.Contains(pig))
+            return null;
+        touched.Add(pig);
+        return pig;
+    }
+
+    /// <summary>A building or a pig drawn from those that touch a circle; null when none does, or the one drawn has no body.</summary>
+    protected static BaseBody? PickTargetNear(Vector2 center, float radius) =>
+        Physics.OverlapCircle(center, radius, Blast.BuildingsAndPigs) is { Count: > 0 } colliders
+            ? Chance.Game.Pick(colliders).Get<BaseBody>()
+            : null;
+
+    /// <summary>Throws the hero at the pig nearest to it, if that is within reach.</summary>
+    /// <returns>Whether a pig is left at all.</returns>
+    protected bool DashAtNearestPig(out bool isInReach)
+    {
+        var bird = BirdEntity;
+        var pig = LevelUtils.GetNearestPig(bird.Position, LevelUtils.Any);
+        isInReach = pig is not null && pig.Position.DistanceTo(bird.Position) <= DashReach;
+        if (isInReach)
+            bird.Rigidbody.Velocity = bird.Position.DirectionTo(pig!.Position) * DashSpeed;
+        return pig is not null;
+    }
 }

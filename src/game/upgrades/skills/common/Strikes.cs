@@ -82,7 +82,7 @@ public sealed class Skill0R4Entity : StrengthenSkillEntity
                 : null;
     }
 
-    protected override void OnTrigger() => Run(BirdEntity.Flight.Limit(Effect(BirdEntity, _targetPig!)));
+    protected override void OnTrigger() => RunWithHero(Effect(BirdEntity, _targetPig!));
 
     // Limited to the flight: a bird that has been reset must not be thrown off its slingshot with an old velocity.
     private IEnumerable<Wait> Effect(BirdEntity bird, PigEntity pig)
@@ -114,9 +114,8 @@ public sealed class Skill0R5Entity : StrengthenSkillEntity
 
     public override void OnMyCollisionEnter(Contact col)
     {
-        if (col.OtherObject.Get<PigEntity>() is not { } pig || _tempPigList.Contains(pig))
+        if (NewPigTouched(col, _tempPigList) is not { } pig)
             return;
-        _tempPigList.Add(pig);
         Trigger();
         pig.Damage(CreateDamage(GetValue(0)));
     }

@@ -1,0 +1,116 @@
+namespace Bird.Entity.Bird;
+
+/// <summary>
+/// The kingfisher. A tap splits it into clones that fly beside it for a few seconds; with its medal it sways under a
+/// slanting rain of darts, then dives at the strongest pig while two more barrages fall on the nearest.
+/// </summary>
+public sealed partial class BlueBirdEntity : MedalBirdEntity
+{
+    private const int BlueBirdId = 3;
+    private const int CloneBlastId = 200;
+    private const int SplitAgainId = 302;
+    private const float FirstCloneOffset = 1;
+    private const float CloneOffsetStep = 0.1f;
+
+    /// <summary>Set on clones only.</summary>
+    [Transient] public bool isClone;
+
+    /// <summary>Seconds of game time that a clone lives.</summary>
+    public float cloneDeathTime = 3;
+
+    /// <summary>Raised with every clone that this bird makes, whatever made it split.</summary>
+    public Action<BlueBirdEntity>? OnDivideAction;
+
+    /// <summary>The clones since the last death. Those destroyed stay until then.</summary>
+    private readonly List<BlueBirdEntity> _cloneBirds = [];
+
+    /// <summary>A copy of this bird at a point, flying as it flies, that dies by itself after <see cref="cloneDeathTime"/>.</summary>
+    public BlueBirdEntity CreateCloneEntity(Vector2 position)
+    {
+        var clone = LevelCommonStatic.birdPrefabDic[id].CopyAt(position, rotation: 0).Require<BlueBirdEntity>();
+        clone.Object.LocalScale = Object.LocalScale;
+        clone.isClone = true;
+        var (body, mine) = (clone.Rigidbody, Rigidbody);
+        (body.Mass, body.Drag, body.GravityScale, body.Velocity) = (mine.Mass, mine.Drag, mine.GravityScale, mine.Velocity);
+        OnDivideAction?.Invoke(clone);
+
+        // Taken now: an upgrade gained later does not reach the clones already out.
+        var upgrades = StrengthenManager.Instance;
+        var blast = upgrades.GetStrengthenSkill(BlueBirdId, CloneBlastId) as Skill3R200Entity;
+        var splitAgain = upgrades.GetStrengthenSkill(BlueBirdId, SplitAgainId) as Skill3R302Entity;
+        if (blast is not null || splitAgain is not null)
+        {
+            clone.OnDeathAction += () =>
+            {
+                var at = clone.Position;
+                blast.IfAlive()?.Boom(at);
+                splitAgain.IfAlive()?.DivideCheck(at);
+            };
+        }
+        _cloneBirds.Add(clone);
+        return clone;
+    }
+
+    /// <summary>A clone gives up what it carries and nothing else: it was never set up as a bird of the party.</summary>
+    public override void Reset()
+    {
+        if (!isClone)
+        {
+            base.Reset();
+            return;
+        }
+        foreach (var prop in Object.GetAllInChildren<PropEntity>(includeInactive: true))
+            prop.Object.Destroy();
+    }
+
+    /// <summary>A clone vanishes in smoke. The bird first takes all its clones with it.</summary>
+    public override bool Death()
+    {
+        if (isClone)
+        {
+            if (isDeath)
+                return true;
+            isDeath = true;
+            OnDeath();
+            OnDeathAction?.Invoke();
+            GameUtils.CreateEffect(LevelCommonManager.Instance.boomSmokeEffect, Position);
+            Object.Destroy();
+            return true;
+        }
+
+        foreach (var clone in _cloneBirds.ToList())
+            clone.IfAlive()?.Death();
+        _cloneBirds.Clear();
+        return base.Death();
+    }
+
+    protected override void Started()
+    {
+        base.Started();
+        if (!isClone)
+            return;
+        SkillAttr.count = 0;
+        Tween.Delay(this, cloneDeathTime, () => Death());
+    }
+
+    protected override void Frame()
+    {
+        base.Frame();
+        foreach (var clone in _cloneBirds)
+            clone.IfAlive()?.Rigidbody.GravityScale = Rigidbody.GravityScale;
+    }
+
+    /// <summary>Splits off clones that fly out to either side, one unit and a little more each time.</summary>
+    protected override void OnUseSkill()
+    {
+        PlaySkillAnimation(0, loop: false);
+        var n = Rigidbody.Velocity.Normalized();
+        ReadOnlySpan<Vector2> sides = [new(-n.Y, n.X), new(n.Y, -n.X), new(n.Y, n.X), new(-n.Y, -n.X)];
+        for (var i = 0; i < (int)(SkillAttr.GetValue(0) * attr.elementRate.meteorNumber); i++)
+        {
+            var offset = sides[i % sides.Length] * (FirstCloneOffset + CloneOffsetStep * i);
+            CreateCloneEntity(Position + offset).Rigidbody.Velocity += offset;
+        }
+        SkillAttr.isUse = false;
+    }
+}
