@@ -120,6 +120,17 @@ public sealed class PigSkillTests : ArenaTest
     }
 
     [Fact]
+    public void APiggybackPigWithNoneButBossesToDrawAddsNothing()
+    {
+        var pig = AddPig("HasSkill/14");
+        AddSteadyBird(Aloft + new Vector2(-2, 0), Vector2.Zero);
+        LevelCommonStatic.pigPrefabDic[PigType.NoSkill] = new() { [28] = Resources.Load<SceneObject>("Prefabs/Pig/Boss/28") };
+
+        SkillOf(pig).TryUseSkill();
+        Assert.Single(Hub.pigList);
+    }
+
+    [Fact]
     public void AWeightlifterGainsHealthAndGrowsAtEachUse()
     {
         var pig = AddPig("HasSkill/15");

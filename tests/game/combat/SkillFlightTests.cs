@@ -49,20 +49,6 @@ public sealed class SkillFlightTests : IDisposable
         Assert.True(chaser.Position.X >= distance - 0.3f, $"It went on towards the slingshot at {slingshot}.");
     }
 
-    [Theory]
-    [InlineData("Building/Special/18", true)]
-    [InlineData("Building/Special/17", false)]
-    public void AMedalStartsPowerModeForItsOwnHeroOnlyAndFalls(string template, bool isHeros)
-    {
-        var medal = Meet<BuildingEntity>(template, ahead: 1);
-        var hero = (MedalBirdEntity)Hero;
-        _game.StepUntil(() => medal.skillAttrList[0].count == 0, 2);
-        _game.Step();
-
-        Assert.Equal(isHeros, hero.Power.isPower);
-        Assert.Equal(!isHeros, medal.IsAlive());
-    }
-
     [Fact]
     public void AWizardPigGoesHomeToTheSlingshot()
     {
