@@ -19,7 +19,7 @@ public sealed class BuildingSkill1Jump : BuildingSkillEntity
 }
 
 /// <summary>
-/// Flies after the bird, spinning. Its time is counted over all its uses, so once it is spent the building only twitches.
+/// Flies after the bird, spinning. Its time is counted over all its uses: once that is spent, a use no longer moves it.
 /// </summary>
 public sealed class BuildingSkill3Trace : BuildingSkillEntity
 {
