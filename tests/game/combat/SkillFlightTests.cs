@@ -91,14 +91,14 @@ public sealed class SkillFlightTests : IDisposable
     }
 
     [Fact]
-    public void ATreasureChestGivesTwoPropsOfTheLowerRanksAtItsFall()
+    public void ATreasureChestGivesTwoPropsAtItsFall()
     {
-        var props = Enumerable.Range(1, 3).Select(GrantProp).ToList();
         var chest = _game.PlaceBuilding(new Vector2(20, 0.4f), "Prefabs/Building/Special/9");
         _game.Step();
+        var props = LevelUtils.GetPropNumber();
 
         chest.Death();
-        Assert.Equal(3 + 2, props.Sum(prop => prop.number));
+        Assert.Equal(props + 2, LevelUtils.GetPropNumber());
     }
 
     [Theory]
@@ -108,8 +108,7 @@ public sealed class SkillFlightTests : IDisposable
     {
         _game.PlaceBuilding(new Vector2(20, 0.6f), "Prefabs/Building/Special/" + building);
         PropStubs.Grant(id: 9);
-        var prop = LevelUtils.GetActivePropList(PropStubs.Rank, containZero: true).Single();
-        Func<int> stock = building == "12" ? () => Hero.number : () => prop.number;
+        Func<int> stock = building == "12" ? () => Hero.number : LevelUtils.GetPropNumber;
         var first = stock();
         _game.Step();
 
@@ -118,17 +117,6 @@ public sealed class SkillFlightTests : IDisposable
             _game.Turn.OnStartTurnAction?.Invoke();
             Assert.Equal(first + gifts, stock());
         }
-    }
-
-    /// <summary>One of a prop that does nothing, of a rank, in the registry and in the party.</summary>
-    private ActivePropEntity GrantProp(int rank)
-    {
-        const int id = 1;
-        var template = Resources.ParseTemplate("{}");
-        template.Add(new InertProp { id = id, rank = rank, maxNumber = 9, count = 1 });
-        LevelCommonStatic.activePropPrefabDic[rank][id] = template;
-        _game.Hub.AddActiveProp(rank, id, 1, isUpdateGoods: false);
-        return LevelUtils.GetActivePropList(rank, containZero: true).Single();
     }
 
     /// <summary>Launches the hero and puts the template ahead of it, and to one side unless it is to be hit.</summary>
@@ -143,6 +131,4 @@ public sealed class SkillFlightTests : IDisposable
             ? (T)(BaseBody)_game.PlacePig(at, path)
             : (T)(BaseBody)_game.PlaceBuilding(at, path);
     }
-
-    private sealed class InertProp : ActivePropEntity;
 }

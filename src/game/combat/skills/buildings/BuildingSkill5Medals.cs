@@ -1,7 +1,7 @@
 namespace Skill.Entity.BaP.Building;
 
 /// <summary>A medal that puts its hero into power mode and then falls. Other birds only spend its charge.</summary>
-public abstract class MedalSkillEntity : BuildingSkillEntity
+public abstract class BuildingSkill5Medal : BuildingSkillEntity
 {
     [Transient] public BirdEntity? currentTriggerBird;
 
@@ -22,22 +22,22 @@ public abstract class MedalSkillEntity : BuildingSkillEntity
     }
 }
 
-public sealed class BuildingSkill5RedMedal : MedalSkillEntity
+public sealed class BuildingSkill5RedMedal : BuildingSkill5Medal
 {
     protected override int HeroId => 1;
 }
 
-public sealed class BuildingSkill5YellowMedal : MedalSkillEntity
+public sealed class BuildingSkill5YellowMedal : BuildingSkill5Medal
 {
     protected override int HeroId => 2;
 }
 
-public sealed class BuildingSkill5BlueMedal : MedalSkillEntity
+public sealed class BuildingSkill5BlueMedal : BuildingSkill5Medal
 {
     protected override int HeroId => 3;
 }
 
-public sealed class BuildingSkill5BlackMedal : MedalSkillEntity
+public sealed class BuildingSkill5BlackMedal : BuildingSkill5Medal
 {
     protected override int HeroId => 4;
 }
