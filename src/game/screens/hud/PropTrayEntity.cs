@@ -32,6 +32,7 @@ public sealed partial class PropTrayEntity : Component
         showing.Stop();
         showing.Play();
         Refresh();
+        LevelTeach.Raise(LevelTeach.Props);
     }
 
     public void CloseTray()
