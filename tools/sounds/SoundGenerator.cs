@@ -6,7 +6,8 @@ public static class SoundGenerator
     public static IReadOnlyList<Recipe> Recipes { get; } =
     [
         .. Soundtrack.All, .. Jingles.All, .. MaterialSounds.All, .. EffectSounds.All, .. InterfaceSounds.All,
-        .. BirdCalls.All, .. PigCalls.All, .. CompanionVoice.All, .. UpgradeSounds.All, .. AttackSounds.All,
+        .. BirdCalls.All, .. BirdSkillSounds.All, .. PigCalls.All, .. CompanionVoice.All, .. UpgradeSounds.All,
+        .. AttackSounds.All, .. SkillSounds.All,
     ];
 
     /// <summary>Writes all files below <paramref name="audioFolder"/> and returns the exit code.</summary>

@@ -23,14 +23,14 @@ public sealed class PartyTests : IDisposable
     [Fact]
     public void Props_stack_on_the_slingshot_up_to_their_limit_and_another_one_sends_them_back()
     {
-        var (first, second) = (PropStubs.Grant(901), PropStubs.Grant(902));
+        var (first, second) = (PropStubs.Grant(PropStubs.First), PropStubs.Grant(PropStubs.Second));
         for (var i = 0; i < 3; i++)
             Hub.PushProp(first);
         Assert.Equal((3, 2), (first.number, Hub.currentAssets.ActiveProp!.number));
 
         Hub.PushProp(second);
         Assert.Equal((5, 4), (first.number, second.number));
-        Assert.Equal((902, 1), (Hub.currentAssets.ActiveProp!.id, Hub.currentAssets.ActiveProp.number));
+        Assert.Equal((PropStubs.Second, 1), (Hub.currentAssets.ActiveProp!.id, Hub.currentAssets.ActiveProp.number));
 
         _game.PlacePig(new Vector2(20, 0.5f));
         _game.Launch();

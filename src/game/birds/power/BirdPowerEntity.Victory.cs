@@ -39,7 +39,9 @@ public sealed partial class BirdPowerEntity
     }
 
     /// <summary>Wins the run at once, with a bonus for every bird that is left and a fifth on top.</summary>
-    public void PowerWin()
+    public void PowerWin() => Run(PowerWinCoroutine());
+
+    private IEnumerable<Wait> PowerWinCoroutine()
     {
         var (hub, common) = (LevelAssetManager.Instance, LevelCommonManager.Instance);
         Cameras.disabledDrag = false;
@@ -52,6 +54,7 @@ public sealed partial class BirdPowerEntity
         hub.EndPower();
         SkrinConstant.Victory2Box?.OpenWin(birdEntity.id);
         hub.LevelEnd(isWin: true);
+        yield break;
     }
 
     private Wait RealRamp(float seconds, Action<float> show) => Wait.For(Ramp(seconds, show).InRealTime());
