@@ -67,6 +67,28 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_layout_brings_every_body_that_is_switched_on_even_in_a_group_that_is_not()
+    {
+        var layout = GameFixture.Template("""
+            { "base": "Prefabs/Base/Layout", "children": [
+              { "name": "Pigs", "children": [
+                { "name": "Group", "active": false, "children": [{ "base": "Prefabs/Pig/NoSkill/4", "position": [12, 1] }] },
+                { "base": "Prefabs/Pig/NoSkill/4", "position": [16, 1], "active": false }
+              ] },
+              { "name": "Buildings", "children": [
+                { "name": "Group", "active": false, "children": [{ "base": "Prefabs/Building/Wooden/4", "position": [14, 1] }] },
+                { "base": "Prefabs/Building/Wooden/4", "position": [18, 1], "active": false }
+              ] }
+            ] }
+            """).Require<LevelAssetsEntity>();
+
+        layout.InitPigList();
+        layout.InitBuildingList();
+        Assert.Equal((12, true), (Assert.Single(Hub.pigList).Position.X, Hub.pigList[0].Object.IsActive));
+        Assert.Equal((14, true), (Assert.Single(Hub.buildingList).Position.X, Hub.buildingList[0].Object.IsActive));
+    }
+
+    [Fact]
     public void Queries_skip_what_is_destroyed_and_prefer_the_earlier_of_equals()
     {
         var (left, right) = (_game.PlacePig(new Vector2(10, 5)), _game.PlacePig(new Vector2(20, 5)));
