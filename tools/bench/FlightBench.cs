@@ -19,9 +19,9 @@ internal sealed class FlightBench(Studio game, Window window)
     /// <summary>The pull and the release are not steady yet.</summary>
     private const int LaunchFrames = 10;
 
-    private readonly List<(double Ms, long Bytes)> _frames = [];
+    private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
 
-    public readonly record struct Result(string Layout, int Frames, double P99Ms, double MaxMs, double SteadyBytes, int SteadyFrames);
+    public readonly record struct Result(string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames);
 
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
@@ -64,19 +64,24 @@ internal sealed class FlightBench(Studio game, Window window)
 
         var times = _frames.ConvertAll(frame => frame.Ms);
         times.Sort();
+        var steps = _frames.ConvertAll(frame => frame.StepMs);
+        steps.Sort();
         var steady = _frames[LaunchFrames..Math.Min(tapFrame, _frames.Count)];
-        return new Result(layout, _frames.Count, times[(int)Math.Ceiling(times.Count * 0.99) - 1], times[^1],
+        return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(steps),
             steady.Average(frame => (double)frame.Bytes), steady.Count);
     }
+
+    private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
 
     /// <summary>The hero with every upgrade at its top level and evolved, waiting at the slingshot before the layout.</summary>
     /// <returns>The layout, the first of the top rank.</returns>
     private string SetUp()
     {
         game.InLevel();
+        var opening = LevelAssetManager.Instance;
         AreaStatic.CurrentBirdId = Hero;
         AreaStatic.NewLevel();
-        if (!game.TryStepUntil(() => IsReady, ReadySeconds))
+        if (!game.TryStepUntil(() => LevelAssetManager.Existing != opening && IsReady, ReadySeconds))
             throw new InvalidOperationException("The level did not get ready.");
 
         var upgrades = StrengthenManager.Instance;
@@ -108,8 +113,9 @@ internal sealed class FlightBench(Studio game, Window window)
         var clock = Stopwatch.StartNew();
         App.ScreenSize = window.Size;
         Runtime.Step(FrameSeconds);
+        var stepMs = clock.Elapsed.TotalMilliseconds;
         window.Draw();
         var ms = clock.Elapsed.TotalMilliseconds;
-        _frames.Add((ms, GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes)));
+        _frames.Add((ms, stepMs, GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes)));
     }
 }
