@@ -71,6 +71,7 @@ public static class BenchCommand
             table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
                 $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
             table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
+            table.Add(("  heaviest drawing seen: quads, and screens covered", $"{flight.MostQuads}, {flight.MostScreens:F1}"));
             table.Add(($"  bytes a frame beyond the library's, over {flight.SteadyFrames} steady frames", $"{flight.SteadyBytes:F0}"));
             errors = game.Errors.Count;
             foreach (var error in game.Errors.Distinct())

@@ -19,9 +19,16 @@ internal sealed class FlightBench(Studio game, Window window)
     /// <summary>The pull and the release are not steady yet.</summary>
     private const int LaunchFrames = 10;
 
-    private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
+    /// <summary>Notes what one frame in this many draws, outside the timing.</summary>
+    private const int SurveyFrames = 30;
 
-    public readonly record struct Result(string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames);
+    private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
+    private readonly QuadRecorder _survey = new();
+    private (int Quads, double Screens) _heaviest;
+
+    public readonly record struct Result(
+        string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames,
+        int MostQuads, double MostScreens);
 
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
@@ -60,6 +67,8 @@ internal sealed class FlightBench(Studio game, Window window)
             else if (_frames.Count == tapFrame + 1)
                 Input.Feed.SetButton(MouseButton.Left, false);
             Frame();
+            if (_frames.Count % SurveyFrames == 0)
+                Survey();
         }
 
         var times = _frames.ConvertAll(frame => frame.Ms);
@@ -68,7 +77,16 @@ internal sealed class FlightBench(Studio game, Window window)
         steps.Sort();
         var steady = _frames[LaunchFrames..Math.Min(tapFrame, _frames.Count)];
         return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(steps),
-            steady.Average(frame => (double)frame.Bytes), steady.Count);
+            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest.Quads, _heaviest.Screens);
+    }
+
+    /// <summary>Keeps the largest area that a frame has covered, counted in screens, overlaps and all.</summary>
+    private void Survey()
+    {
+        _survey.Record();
+        var screens = _survey.Area / (window.Size.X * window.Size.Y);
+        if (screens > _heaviest.Screens)
+            _heaviest = (_survey.Quads.Count, screens);
     }
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
