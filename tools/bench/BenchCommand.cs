@@ -36,7 +36,7 @@ public static class BenchCommand
         var options = new LaunchOptions(content, saves.FullName) { Seed = Seed };
         var table = new List<(string Figure, string Value)> { ("cores", $"{Environment.ProcessorCount}") };
         int errors;
-        double titleMs, simulationRatio = 0, drawRatio = 0, bytesPerFrame, frameMsP99;
+        double titleMs, playMb, simulationRatio = 0, drawRatio = 0, bytesPerFrame, frameMsP99;
         using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
         {
             // First, so that it starts from the process's start as the game does.
@@ -44,6 +44,20 @@ public static class BenchCommand
             using var window = new Window();
             titleMs = TimeToTitle(window);
             table.Add(("title after start, ms", $"{titleMs:F0}"));
+
+            var flight = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
+            frameMsP99 = flight.P99Ms;
+            table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
+                $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
+            table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
+            table.Add(("  heaviest drawing seen: quads, and screens covered", $"{flight.MostQuads}, {flight.MostScreens:F1}"));
+            table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
+            var plain = new FlightBench(game, window).Fly(isUpgraded: false, TapSeconds, TapSeconds);
+            bytesPerFrame = plain.SteadyBytes;
+            table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
+                $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));
+            playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+            table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
 
             foreach (var pieces in plan.Pieces)
             {
@@ -66,13 +80,6 @@ public static class BenchCommand
                     $"{drawing.Pictures} pictures): game / Raylib ms", $"{drawing.GameMs:F2} / {drawing.BareMs:F2} = {drawing.Ratio:F2}"));
             }
 
-            var flight = new FlightBench(game, window).Fly(TapSeconds, plan.FlightSeconds);
-            (frameMsP99, bytesPerFrame) = (flight.P99Ms, flight.SteadyBytes);
-            table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
-                $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
-            table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
-            table.Add(("  heaviest drawing seen: quads, and screens covered", $"{flight.MostQuads}, {flight.MostScreens:F1}"));
-            table.Add(($"  bytes a frame beyond the library's, over {flight.SteadyFrames} steady frames", $"{flight.SteadyBytes:F0}"));
             errors = game.Errors.Count;
             foreach (var error in game.Errors.Distinct())
                 Console.Error.WriteLine(error);
@@ -87,8 +94,7 @@ public static class BenchCommand
             errors += run.Errors;
         }
 
-        var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
-        table.Add(("peak working set, MB", $"{peakMb:F0}"));
+        table.Add(($"peak working set, also with {plan.Pieces.Max()} pieces, MB", $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte:F0}"));
 
         var width = table.Max(row => row.Figure.Length);
         foreach (var (figure, value) in table)
@@ -100,7 +106,7 @@ public static class BenchCommand
             bytesPerFrame = Math.Round(bytesPerFrame),
             frameMsP99 = Math.Round(frameMsP99, 2),
             titleMs = Math.Round(titleMs),
-            peakMb = Math.Round(peakMb),
+            peakMb = Math.Round(playMb),
         }));
         return errors == 0 ? 0 : 1;
     }

@@ -35,9 +35,11 @@ internal sealed class FlightBench(Studio game, Window window)
     private static bool IsReady => LevelAssetManager.Existing is { turnEntity.currentStage: GameStageEnum.Preparation }
         && !LevelCommonManager.Instance.disableOperation;
 
-    public Result Fly(float tapSeconds, float limitSeconds)
+    /// <param name="isUpgraded">Every upgrade at its top level and evolved.</param>
+    /// <param name="tapSeconds">When the player taps for the skill; the frames before are the steady ones.</param>
+    public Result Fly(bool isUpgraded, float tapSeconds, float limitSeconds)
     {
-        var layout = SetUp();
+        var layout = SetUp(isUpgraded);
         var camera = CameraManager.Instance.mainCamera;
         var centre = Hub.slingshotEntity.centerTransform.Position;
         var pulled = centre - Vectors.FromAngle(PullDegrees) * Hub.birdSlingshotMaxDistance;
@@ -91,9 +93,9 @@ internal sealed class FlightBench(Studio game, Window window)
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
 
-    /// <summary>The hero with every upgrade at its top level and evolved, waiting at the slingshot before the layout.</summary>
+    /// <summary>The hero waiting at the slingshot before the layout.</summary>
     /// <returns>The layout, the first of the top rank.</returns>
-    private string SetUp()
+    private string SetUp(bool isUpgraded)
     {
         game.InLevel();
         var opening = LevelAssetManager.Instance;
@@ -103,7 +105,7 @@ internal sealed class FlightBench(Studio game, Window window)
             throw new InvalidOperationException("The level did not get ready.");
 
         var upgrades = StrengthenManager.Instance;
-        foreach (var config in upgrades.allStrengthenList.ToList())
+        foreach (var config in isUpgraded ? upgrades.allStrengthenList.ToList() : [])
         {
             for (var step = 0; step <= StrengthenConfig.MaxLevel; step++)
                 upgrades.ExecStrengthen(config);
