@@ -56,6 +56,7 @@ public static class BenchCommand
             bytesPerFrame = plain.SteadyBytes;
             table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
                 $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));
+            table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
             playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
             table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
 
