@@ -51,9 +51,10 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
 
             if (progress != (turn.currentRound, turn.currentLaunchNumber))
                 (progress, progressTime) = ((turn.currentRound, turn.currentLaunchNumber), Clock.RealTime);
-            if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"]))
+            // Another box, such as the shop of the same round, may cover the victory for a while: the player sees to it first.
+            if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"], limitSeconds: 0))
                 game.TryStepUntil(() => !victory.isOpen);
-            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"]))
+            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"], limitSeconds: 0))
                 game.TryStepUntil(() => !teach.IsInTransition);
             else
                 Act();
