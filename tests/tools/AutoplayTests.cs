@@ -67,6 +67,41 @@ public sealed class AutoplayTests
         Assert.Contains(upgrades, upgrade => (bool)upgrade!["isPlus"]!);
     }
 
+    [Theory]
+    [InlineData(1, 5, 2, 7)]
+    [InlineData(2, 8, 3, 8)]
+    [InlineData(3, 13, 4, 9)]
+    [InlineData(3, 17, 1, 10)]
+    public void Wild_play_with_any_hero_ends_without_a_fault_or_a_pose_that_is_no_number(int area, int hero, int difficulty, int seed)
+    {
+        var census = new StringWriter();
+        var report = Play(new RunPlan(area, hero, difficulty, seed) { Style = PlayStyle.Wild, LastRound = 30, CensusLog = census });
+        Assert.Equal(report.Round, Censuses(census).Count);
+    }
+
+    [Fact]
+    public void Sixty_aimed_rounds_leave_no_texture_or_popup_behind()
+    {
+        var census = new StringWriter();
+        Play(new RunPlan(Area: 2, Hero: 3, Difficulty: 1, Seed: 31) { LastRound = 60, CensusLog = census });
+        var rounds = Censuses(census);
+
+        Assert.Equal(Enumerable.Range(1, 60), rounds.Select(round => (int)round["currentRound"]!));
+        foreach (var count in new[] { "textures", "popups" })
+        {
+            var (first, second) = (rounds[..30].Max(Count), rounds[30..].Max(Count));
+            Assert.True(second <= first, $"{count}: {first} in the first 30 rounds, {second} in the next 30");
+
+            int Count(JsonNode round) => (int)round["census"]![count]!;
+        }
+    }
+
+    private static List<JsonNode> Censuses(StringWriter log) =>
+    [
+        .. log.ToString().Split('\n').Where(line => line.StartsWith("census ", StringComparison.Ordinal))
+            .Select(line => JsonNode.Parse(line["census ".Length..])!),
+    ];
+
     private static RunReport Play(RunPlan plan)
     {
         var problems = new StringWriter();
