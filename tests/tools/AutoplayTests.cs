@@ -96,6 +96,38 @@ public sealed class AutoplayTests
         }
     }
 
+    [Fact]
+    public void A_process_killed_at_any_moment_leaves_a_save_that_the_next_start_continues()
+    {
+        const int Kills = 3;
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        var moments = new Random(5);
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var player = Tool($"--area 2 --hero 3 --difficulty 1 --seed {kill} --rounds 1000 --saves {saves.FullName}");
+            Assert.False(player.WaitForExit(TimeSpan.FromSeconds(1 + 3 * moments.NextDouble())), "The run ended before the kill.");
+            player.Kill();
+            player.WaitForExit();
+
+            // Killed early enough, the run was never written; a complete one is there otherwise.
+            var runFile = Path.Combine(saves.FullName, "Area/CurrentData.json");
+            var run = File.Exists(runFile) ? JsonNode.Parse(File.ReadAllText(runFile))!["AreaCurrentData"]! : null;
+            using var next = Tool($"--area 1 --hero 2 --difficulty 1 --seed 1 --rounds 1 --saves {saves.FullName}");
+            var report = JsonSerializer.Deserialize<RunReport>(next.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web)!;
+            Assert.Equal(("stopped", 0), (report.Result, report.Errors));
+            if (run is not null && (int)run["id"]! != 0)
+                Assert.Equal((int)run["round"]!, report.Round);
+        }
+        Assert.Empty(saves.EnumerateFiles("*.damaged-*", SearchOption.AllDirectories));
+        saves.Delete(recursive: true);
+    }
+
+    private static Process Tool(string arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(Autoplayer).Assembly.Location, "autoplay", .. arguments.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+        })!;
+
     private static List<JsonNode> Censuses(StringWriter log) =>
     [
         .. log.ToString().Split('\n').Where(line => line.StartsWith("census ", StringComparison.Ordinal))
