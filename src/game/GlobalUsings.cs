@@ -20,6 +20,8 @@ global using Pig.Entity;
 global using Pig.Entity.Pigs;
 global using Pig.Enum;
 global using Skill.Entity.BaP;
+global using Skill.Entity.BaP.Building;
+global using Skill.Entity.BaP.Pig;
 global using Prop.Controller;
 global using Prop.Entity;
 global using Prop.Enum;

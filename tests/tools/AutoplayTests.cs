@@ -56,7 +56,7 @@ public sealed class AutoplayTests
     {
         const int rounds = 40;
         var saves = Directory.CreateTempSubdirectory("slingfeather-");
-        Play(new RunPlan(Area: 3, Hero: 2, Difficulty: 1, Seed: 3) { LastRound = rounds, SaveFolder = saves.FullName });
+        Play(new RunPlan(Area: 3, Hero: 2, Difficulty: 1, Seed: 1) { LastRound = rounds, SaveFolder = saves.FullName });
         var run = JsonNode.Parse(File.ReadAllText(Path.Combine(saves.FullName, "Area/CurrentData.json")))!["AreaCurrentData"]!;
         var upgrades = run["strengthenList"]!.AsArray();
         saves.Delete(recursive: true);

@@ -15,6 +15,7 @@ internal sealed class WildPlayer : Player
     public WildPlayer(HeadlessGame game, RunPlan plan) : base(game, plan) => _moves =
     [
         Idle, Idle, Idle, Idle, ClickAWidget, ClickAWidget, MoveOn, MoveOn, ClickAnywhere, DragAnywhere, PressAKey, TurnTheWheel,
+        UseTheTray,
     ];
 
     protected override void Act() => Dice.Pick(_moves)();
@@ -43,6 +44,20 @@ internal sealed class WildPlayer : Player
     {
         if (ReachableIn(UiRoot.Panel) is { Count: > 0 } widgets)
             Game.Click(Dice.Pick(widgets).ScreenBounds.Center);
+    }
+
+    /// <summary>Opens the tray of props before a launch, or loads one from it, or takes one back.</summary>
+    private void UseTheTray()
+    {
+        if (SkrinConstant.GameMainBox?.component is not { } hud || hud.Find<Panel>("tray") is not { } tray
+            || hud.Find("open") is not { IsReachable: true } open)
+        {
+            return;
+        }
+        if (!tray.Visible)
+            Game.Click(open.ScreenBounds.Center);
+        else if (ReachableIn(tray) is { Count: > 0 } choices)
+            Game.Click(Dice.Pick(choices).ScreenBounds.Center);
     }
 
     /// <summary>Chance alone would never find the way out of a menu or back to the slingshot.</summary>

@@ -11,7 +11,8 @@ internal sealed partial class Studio
         Hub.ChangeShopScore(63);
         foreach (var type in Enum.GetValues<StrengthenType>())
         {
-            var configs = LevelCommonStatic.GetStrengthenConfigList((int)type, AreaStatic.CurrentBirdId);
+            var configs = LevelCommonStatic.GetStrengthenConfigList((int)type)
+                .Where(config => config.definedBirdId is StrengthenConfig.AnyBird || config.definedBirdId == AreaStatic.CurrentBirdId);
             foreach (var (config, level) in configs.Skip(1).Zip([StrengthenConfig.MaxLevel, 4, 1]))
                 Pose(config, level);
         }

@@ -7,7 +7,7 @@ public static class SoundGenerator
     [
         .. Soundtrack.All, .. Jingles.All, .. MaterialSounds.All, .. EffectSounds.All, .. InterfaceSounds.All,
         .. BirdCalls.All, .. BirdSkillSounds.All, .. PigCalls.All, .. CompanionVoice.All, .. UpgradeSounds.All,
-        .. AttackSounds.All,
+        .. AttackSounds.All, .. SkillSounds.All,
     ];
 
     /// <summary>Writes all files below <paramref name="audioFolder"/> and returns the exit code.</summary>

@@ -210,6 +210,12 @@ public sealed class Rigidbody : Component
     {
         var (position, angle) = (Body!.Position.ToVector(), Body.Rotation);
         var (shift, turn) = (position - _steppedPosition, float.RadiansToDegrees(angle - _steppedAngle));
+        // A kinematic body that stood still must not pin its object, which a moving parent carries along.
+        if (Type == RigidbodyType.Kinematic && shift == Vector2.Zero && turn == 0)
+        {
+            Object.StopInterpolating();
+            return;
+        }
         (_steppedPosition, _steppedAngle) = (position, angle);
         Physics.Writer = this;
         Object.MoveByPhysics(position, float.RadiansToDegrees(angle), shift, turn);

@@ -15,6 +15,7 @@ public static class LevelCommonStatic
     public const float birdBetweenDistance = 0.6f;
 
     private const int PropRankCount = 4;
+    private const int LastAreaFolder = 999;
 
     /// <summary>The layouts of each folder "Prefabs/Area/Area" + number.</summary>
     public static readonly OrderedDictionary<int, List<SceneObject>> areaPrefabDic = [];
@@ -85,7 +86,9 @@ public static class LevelCommonStatic
     /// <summary>The first empty folder ends the search.</summary>
     private static void LoadLayouts()
     {
-        for (var number = 1; Resources.LoadAll<SceneObject>($"Prefabs/Area/Area{number}") is { Count: > 0 } layouts; number++)
+        for (var number = 1;
+             number <= LastAreaFolder && Resources.LoadAll<SceneObject>($"Prefabs/Area/Area{number}") is { Count: > 0 } layouts;
+             number++)
         {
             var byNumber = layouts.ToDictionary(layout => int.Parse(layout.Name));
             areaPrefabDic[number] = [.. byNumber.Keys.Order().Select(key => byNumber[key])];

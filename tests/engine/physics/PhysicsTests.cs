@@ -177,6 +177,21 @@ public sealed class PhysicsTests : EngineTest
         Assert.True(ball.Position.IsFinite());
     }
 
+    [Fact]
+    public void A_kinematic_sensor_made_a_child_of_a_falling_body_travels_with_it()
+    {
+        var ball = Ball(Vector2.Zero, 1);
+        var rider = Resources.ParseTemplate("""{ "Rigidbody": { "type": "Kinematic" }, "CircleCollider": { "isTrigger": true } }""")
+            .CopyAt(new Vector2(0.5f, 0));
+        StepSeconds(0.2f);
+        rider.SetParent(ball.Object);
+        var offset = rider.Position - ball.Position;
+        StepSeconds(0.5f);
+
+        AssertNear(ball.Position + offset, rider.Position);
+        AssertNear(rider.Position, rider.Require<Rigidbody>().Position);
+    }
+
     private static Rigidbody Ball(Vector2 position, float gravity) =>
         Resources.ParseTemplate($$"""{ "Rigidbody": { "gravityScale": {{gravity}} }, "CircleCollider": {}, "Feeler": {} }""")
             .CopyAt(position).Require<Rigidbody>();

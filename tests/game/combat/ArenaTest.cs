@@ -51,4 +51,15 @@ public abstract class ArenaTest : IDisposable
         Hub.turnEntity.currentStage = GameStageEnum.Launch;
         return bird;
     }
+
+    /// <summary>A flying bird that keeps its velocity, with health to spare and neutral rates.</summary>
+    protected BirdEntity AddSteadyBird(Vector2 at, Vector2 velocity)
+    {
+        var bird = AddFlyingBird(at);
+        bird.Object.Layer = Layers.Number("Bird");
+        bird.attr.damageRate = new DamageRate();
+        (bird.attr.maxHealth, bird.attr.currentHealth) = (1000, 1000);
+        (bird.Rigidbody.Drag, bird.Rigidbody.Velocity) = (0, velocity);
+        return bird;
+    }
 }

@@ -117,4 +117,22 @@ public sealed class SaveTests : IDisposable
         maps.RemoveMapItemDataById(22);
         Assert.Null(new MapData().GetMapItemData(22));
     }
+
+    [Fact]
+    public void MapTemplatesComeBackAndQuickSlotsStartEmpty()
+    {
+        var maps = new MapData();
+        maps.Load();
+        Assert.Empty(maps.templateList);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], maps.quickItemDic.Keys);
+        maps.templateList.Add(new() { title = "Bridge", map = new MapEntity() });
+        maps.quickItemDic[3].Add(new() { type = 2, id = 5 });
+        maps.Save();
+
+        var again = new MapData();
+        again.Load();
+        Assert.Equal(("Bridge", 1), (Assert.Single(again.templateList).title, again.templateList[0].map!.backgroundEntity.id));
+        Assert.All(again.quickItemDic.Values, Assert.Empty);
+        Assert.True(SaveStore.Has("MapQuickItemData", "MapData/QuickItemData"));
+    }
 }

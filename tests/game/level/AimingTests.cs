@@ -35,9 +35,31 @@ public sealed class AimingTests : IDisposable
         Assert.Equal((false, 1, displayRange), (prop.isSpeedDown, Clock.Scale, _game.Hub.skillRangeObj.IsActive));
     }
 
+    [Fact]
+    public void Slow_motion_is_drawn_in_every_frame_and_outlasts_a_pause()
+    {
+        var prop = StartAiming(reach: 4);
+        List<Vector2> shown = [];
+        for (var frame = 0; frame < 15; frame++)
+        {
+            _game.Step();
+            shown.Add(_game.Hero.Object.DrawPose.Position);
+        }
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+
+        GameManager.Instance.Pause(this);
+        _game.StepSeconds(6);
+        Assert.Equal((0f, true), (Clock.Scale, prop.isSpeedDown));
+        GameManager.Instance.UnPause(this);
+        _game.Step();
+        Assert.Equal((0.1f, true), (Clock.Scale, prop.isSpeedDown));
+        _game.StepSeconds(5);
+        Assert.Equal((1f, false), (Clock.Scale, prop.isSpeedDown));
+    }
+
     private ActivePropEntity StartAiming(float reach)
     {
-        _game.Hub.PushProp(PropStubs.Grant(901, reach));
+        _game.Hub.PushProp(PropStubs.Grant(PropStubs.First, reach));
         _game.Launch();
         _game.StepSeconds(0.3f);
         _game.PressKey(Key.Space);

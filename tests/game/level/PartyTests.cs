@@ -23,14 +23,14 @@ public sealed class PartyTests : IDisposable
     [Fact]
     public void Props_stack_on_the_slingshot_up_to_their_limit_and_another_one_sends_them_back()
     {
-        var (first, second) = (PropStubs.Grant(901), PropStubs.Grant(902));
+        var (first, second) = (PropStubs.Grant(PropStubs.First), PropStubs.Grant(PropStubs.Second));
         for (var i = 0; i < 3; i++)
             Hub.PushProp(first);
         Assert.Equal((3, 2), (first.number, Hub.currentAssets.ActiveProp!.number));
 
         Hub.PushProp(second);
         Assert.Equal((5, 4), (first.number, second.number));
-        Assert.Equal((902, 1), (Hub.currentAssets.ActiveProp!.id, Hub.currentAssets.ActiveProp.number));
+        Assert.Equal((PropStubs.Second, 1), (Hub.currentAssets.ActiveProp!.id, Hub.currentAssets.ActiveProp.number));
 
         _game.PlacePig(new Vector2(20, 0.5f));
         _game.Launch();
@@ -64,6 +64,28 @@ public sealed class PartyTests : IDisposable
         Assert.Equal((2, 3), (plain.Object.LocalScale.Y, large.Object.LocalScale.Y));
         Assert.Equal(2 * plain.attr.maxHealth, heavy.attr.maxHealth);
         Assert.All(heavy.Object.GetAllInChildren<SpriteRenderer>(), sprite => Assert.Equal("Strength", sprite.Material.Name));
+    }
+
+    [Fact]
+    public void A_layout_brings_every_body_that_is_switched_on_even_in_a_group_that_is_not()
+    {
+        var layout = GameFixture.Template("""
+            { "base": "Prefabs/Base/Layout", "children": [
+              { "name": "Pigs", "children": [
+                { "name": "Group", "active": false, "children": [{ "base": "Prefabs/Pig/NoSkill/4", "position": [12, 1] }] },
+                { "base": "Prefabs/Pig/NoSkill/4", "position": [16, 1], "active": false }
+              ] },
+              { "name": "Buildings", "children": [
+                { "name": "Group", "active": false, "children": [{ "base": "Prefabs/Building/Wooden/4", "position": [14, 1] }] },
+                { "base": "Prefabs/Building/Wooden/4", "position": [18, 1], "active": false }
+              ] }
+            ] }
+            """).Require<LevelAssetsEntity>();
+
+        layout.InitPigList();
+        layout.InitBuildingList();
+        Assert.Equal((12, true), (Assert.Single(Hub.pigList).Position.X, Hub.pigList[0].Object.IsActive));
+        Assert.Equal((14, true), (Assert.Single(Hub.buildingList).Position.X, Hub.buildingList[0].Object.IsActive));
     }
 
     [Fact]

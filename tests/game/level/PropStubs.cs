@@ -5,7 +5,10 @@ internal static class PropStubs
 {
     public const int Rank = 2;
 
-    /// <summary>Puts a new kind of aimed prop in the registry, and five of it in the party.</summary>
+    /// <summary>Two ids of the rank whose pictures the stubs borrow.</summary>
+    public const int First = 5, Second = 9;
+
+    /// <summary>Puts an aimed prop without an effect in the registry in place of a real one, and five of it in the party.</summary>
     public static ActivePropEntity Grant(int id, float reach = 0)
     {
         var template = Resources.ParseTemplate("{}");
@@ -19,8 +22,9 @@ internal static class PropStubs
             valueList = [new ValueEntity { field = "range", baseValue = reach }],
         });
         LevelCommonStatic.activePropPrefabDic[Rank][id] = template;
-        LevelAssetManager.Instance.AddActiveProp(Rank, id, 5, isUpdateGoods: false);
-        return LevelAssetManager.Instance.CreateActiveProp(Rank, id);
+        var party = LevelAssetManager.Instance.CreateActiveProp(Rank, id);
+        LevelAssetManager.Instance.AddActiveProp(Rank, id, 5 - party.number, isUpdateGoods: false);
+        return party;
     }
 
     private sealed class Aimed : ActivePropEntity;

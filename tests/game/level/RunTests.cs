@@ -55,6 +55,21 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
+    public void A_run_at_a_difficulty_outside_the_four_is_lost_at_once_and_closed_like_any_other()
+    {
+        SaveDataConstant.ConstantData.difficulty = 0;
+        AreaStatic.CurrentAreaConfig = Resources.Load<AreaConfig>(AreaConfig.PathOf(1));
+        AreaStatic.CurrentBirdId = GameFixture.YellowBird;
+        AreaStatic.NewLevel();
+        _game.StepUntil(() => LevelAssetManager.Existing is { isLevelEnd: true });
+        _game.Step(2);
+
+        Assert.True(SkrinConstant.FailBox!.isOpen);
+        Assert.Equal(0, _game.RunRecord.id);
+        Assert.Equal((0, 0), (Results.maxRound, Results.difficultyRoundList.Sum()));
+    }
+
+    [Fact]
     public void A_run_continues_in_a_new_process_from_the_start_of_its_round()
     {
         object State() => (

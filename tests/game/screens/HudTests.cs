@@ -23,7 +23,7 @@ public sealed class HudTests : IDisposable
         var stoppers = from x in Enumerable.Range(0, width / 8)
                        from y in Enumerable.Range(0, height / 8)
                        select UiRoot.WidgetAt(new Vector2(x, y) * 8)?.Name;
-        Assert.Equal(["info", "option"], stoppers.OfType<string>().Distinct().Order());
+        Assert.Equal(["info", "open", "option"], stoppers.OfType<string>().Distinct().Order());
     }
 
     [Fact]

@@ -62,6 +62,15 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_props_are_taught_when_the_tray_first_opens()
+    {
+        _game.StartLevel();
+        Seen.Clear();
+        _game.Click(SkrinConstant.GameMainBox!.component["open"]);
+        Assert.True(Teach.isOpen && Seen.ContainsKey(LevelTeach.Props));
+    }
+
+    [Fact]
     public void An_answer_hides_the_question_runs_its_action_and_the_next_question_takes_its_place()
     {
         var select = SkrinConstant.SelectPopupBox!;

@@ -106,7 +106,8 @@ public abstract partial class BaseBody : Component
         _rigidbody = Get<Rigidbody>();
         _buffHandler = Get<BuffHandler>();
         _animator = Get<Animator>();
-        defaultMaterial = Get<Renderer>()?.Material;
+        // A bird's object also carries its trail, whose material is not the body's.
+        defaultMaterial = (_spriteRenderer ?? (Renderer?)Get<SpriteShapeRenderer>())?.Material;
     }
 
     protected override void Frame()

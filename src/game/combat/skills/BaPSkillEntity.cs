@@ -3,7 +3,7 @@ namespace Skill.Entity.BaP;
 /// <summary>
 /// A skill of a building or a pig. This class decides when it may fire and what a use costs; a subclass, what it does.
 /// </summary>
-public abstract class BaPSkillEntity : Component
+public abstract partial class BaPSkillEntity : Component
 {
     /// <summary>Calls <see cref="TryUseSkill"/> at intervals.</summary>
     public bool isDistanceTrigger = true;
@@ -69,11 +69,14 @@ public abstract class BaPSkillEntity : Component
     protected override void Destroyed() => _leaveTurns?.Invoke();
 
     /// <summary>Calls the handler at the start of every turn for as long as this skill exists.</summary>
-    protected void AtEveryTurnStart(Action handler)
+    /// <returns>What stops it sooner.</returns>
+    protected Action AtEveryTurnStart(Action handler)
     {
         var turn = LevelAssetManager.Instance.turnEntity;
         turn.OnStartTurnAction += handler;
-        _leaveTurns += () => turn.OnStartTurnAction -= handler;
+        void Leave() => turn.OnStartTurnAction -= handler;
+        _leaveTurns += Leave;
+        return Leave;
     }
 
     /// <summary>The distance trigger.</summary>

@@ -145,7 +145,9 @@ public sealed partial class LevelAssetManager
         var rounds = turnEntity.currentRound - 1;
 
         area.maxRound = Math.Max(area.maxRound, rounds);
-        area.difficultyRoundList[difficulty - 1] = Math.Max(area.difficultyRoundList[difficulty - 1], rounds);
+        // A run at a difficulty without a place in the record, which has no health and ends at once, keeps no best.
+        if (AreaStatic.IsDifficulty(difficulty))
+            area.difficultyRoundList[difficulty - 1] = Math.Max(area.difficultyRoundList[difficulty - 1], rounds);
         area.maxScore = Math.Max(area.maxScore, score);
         if (difficulty * rounds - area.currentValue is var unpaid and > 0)
         {

@@ -71,13 +71,13 @@ public sealed partial class LevelAssetsEntity
 
     public void InitPigList()
     {
-        foreach (var pig in pigRootObj?.GetAllInChildren<PigEntity>() ?? [])
+        foreach (var pig in SwitchedOn<PigEntity>(pigRootObj))
             Hub.AddPig(pig.Object, pig.Position);
     }
 
     public void InitBuildingList()
     {
-        foreach (var building in buildingRootObj?.GetAllInChildren<BuildingEntity>() ?? [])
+        foreach (var building in SwitchedOn<BuildingEntity>(buildingRootObj))
         {
             // A building's parts come with its copy.
             if (building.Object.Parent?.Get<BuildingEntity>() is null)
@@ -129,8 +129,15 @@ public sealed partial class LevelAssetsEntity
             body.Material = Hub.staticBuildingMaterial;
     }
 
+    /// <summary>
+    /// The bodies under a root whose own objects are switched on, whatever their groups are: the scene's copy of a
+    /// layout is loaded while its holder is switched off.
+    /// </summary>
+    private static IEnumerable<T> SwitchedOn<T>(SceneObject? root) where T : Component =>
+        root?.GetAllInChildren<T>(includeInactive: true).Where(body => body.Object.IsActiveSelf) ?? [];
+
     private T FindPiece<T>(SceneObject? root) where T : Component =>
-        root?.GetInChildren<T>() ?? throw new InvalidOperationException($"The layout {Object} has no {typeof(T).Name}.");
+        root?.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"The layout {Object} has no {typeof(T).Name}.");
 
     private T CopyPiece<T>(SceneObject? root, SceneObject holder) where T : Component =>
         FindPiece<T>(root).Object.Copy(holder).Require<T>();

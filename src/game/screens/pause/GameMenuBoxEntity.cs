@@ -6,6 +6,7 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
     private const int LowFrameRate = 30;
     private const int HighFrameRate = 60;
     private const string RestartNotice = "切换低配模式后，需重启游戏。";
+    private const string DeepLowModeNotice = "切换低配模式后，需重启游戏。低配二档会始终关闭部分UI显示";
 
     private static readonly OrderedDictionary<string, Setting<float>> Volumes = new()
     {
@@ -49,7 +50,7 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
 
         Toggle("lowMode0").Changed += () => Notify(RestartNotice);
         Toggle("lowMode1").Changed += () => Notify(RestartNotice);
-        Toggle("lowMode2").Changed += () => Notify(RestartNotice + "低配二档会始终关闭部分UI显示");
+        Toggle("lowMode2").Changed += () => Notify(DeepLowModeNotice);
         Toggle("displayStrengthen").Changed += () => SkrinConstant.GameMainBox?.UpdateStrengthen();
         component["toTitle"].DoubleClicked = () => GameUtils.LoadScene("Title");
         component["showKey"].Clicked = () => SkrinConstant.GameShortcutKeyBox?.Open();

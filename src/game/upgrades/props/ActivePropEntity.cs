@@ -129,6 +129,18 @@ public abstract class ActivePropEntity : PropEntity
         LevelAssetManager.Instance.StartSpeedDown(this);
     }
 
+    /// <summary>Makes a bullet travel with the bird for the rest of this flight, and not into the next.</summary>
+    protected void AttachToBird(BulletEntity bullet)
+    {
+        var bird = BirdEntity;
+        bullet.Object.SetParent(bird.Object);
+        bird.Flight.Ended += () =>
+        {
+            if (bullet.IsAlive() && bullet.Object.Parent == bird.Object)
+                bullet.DestroySelf();
+        };
+    }
+
     private static void RefreshButton() => SkrinConstant.PropSkillBox?.Update();
 
     private void EndPeriod()

@@ -27,15 +27,16 @@ public abstract class PropEntity : Component
     [Transient] public Action? OnEndAction;
 
     private SpriteRenderer? _spriteRenderer;
+    private float _durationTimer;
+    private float _cooldownTimer;
 
     /// <summary>What is left of the current activation period.</summary>
-    public float DurationTimer { get; protected set; }
+    public float DurationTimer { get => _durationTimer; protected set => _durationTimer = value; }
 
-    public float CooldownTimer { get; protected set; }
+    public float CooldownTimer { get => _cooldownTimer; protected set => _cooldownTimer = value; }
 
     /// <summary>The description with the values at this prop's number.</summary>
-    public string Desc =>
-        string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(number, isPlus)}[/color]")]);
+    public string Desc => DescAt(number);
 
     public string RankStr => rank switch
     {
@@ -49,6 +50,10 @@ public abstract class PropEntity : Component
 
     /// <summary>The bird that carries this prop.</summary>
     public BirdEntity BirdEntity => LevelAssetManager.Instance.currentAssets.currentBird!;
+
+    /// <summary>The description with the values at a stack of this many.</summary>
+    public string DescAt(int stack) =>
+        string.Format(desc, [.. valueList.Select(value => $"[color=#00FF00]{value.GetValueStr(stack, isPlus)}[/color]")]);
 
     public float GetValue(int index) => index < valueList.Count
         ? valueList[index].GetValue(number, isPlus)
@@ -96,6 +101,16 @@ public abstract class PropEntity : Component
     protected virtual void OnEnd() => Show(endEffect);
 
     protected void Show(EffectEntity? effect) => GameUtils.CreateEffect(effect, Position);
+
+    /// <summary>The way the bird faces: right while it moves right, else left.</summary>
+    protected Vector2 Front => BirdEntity.GetFront();
+
+    /// <summary>The pig of any kind nearest to the bird.</summary>
+    protected PigEntity? NearestPig => LevelUtils.GetNearestPig(BirdEntity.Position, LevelUtils.Any);
+
+    /// <summary>A hit from the bird, with its own rates unless others are given.</summary>
+    protected DamageEntity HitFromBird(float damage, DamageRate? rates = null) =>
+        new(damage, BirdEntity, rates ?? BirdEntity.attr.damageRate);
 
     protected BulletEntity CreateBullet(int index, Vector2 bulletPosition, Vector2 targetPosition) =>
         BulletManager.Instance.CreateBullet(BirdEntity, bulletList[index], bulletPosition, targetPosition);

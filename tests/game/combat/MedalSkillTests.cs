@@ -1,0 +1,26 @@
+namespace Game.Tests.Combat;
+
+/// <summary>The four medals, each met by every hero in a real flight.</summary>
+public sealed class MedalSkillTests
+{
+    [Theory]
+    [InlineData(1, 17, true)]
+    [InlineData(2, 18, true)]
+    [InlineData(3, 19, true)]
+    [InlineData(4, 20, true)]
+    [InlineData(2, 17, false)]
+    [InlineData(4, 19, false)]
+    public void AMedalStartsPowerModeForItsOwnHeroOnlyAndFalls(int hero, int medal, bool isHeros)
+    {
+        using var game = GameFixture.InEmptyField(hero);
+        var bird = (MedalBirdEntity)game.Launch(25);
+        game.StepSeconds(0.4f);
+        var ahead = bird.Position + bird.Rigidbody.Velocity.Normalized();
+        var building = game.PlaceBuilding(ahead, $"Prefabs/Building/Special/{medal}");
+        game.StepUntil(() => building.skillAttrList[0].count == 0, 2);
+        game.Step();
+
+        Assert.Equal(isHeros, bird.Power.isPower);
+        Assert.Equal(!isHeros, building.IsAlive());
+    }
+}
