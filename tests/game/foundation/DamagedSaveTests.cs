@@ -130,6 +130,24 @@ public sealed class DamagedSaveTests : IDisposable
         Directory.CreateDirectory(_game.Options.SaveFolder);
     }
 
+    [Theory]
+    [InlineData(Settings)]
+    [InlineData(Run)]
+    public void ASaveThatCannotBeReadIsLeftAsItIs(string file)
+    {
+        // A folder where the file should be reads like a file that the player may not open.
+        var path = _game.SaveFile(file);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+        _game.Restart();
+
+        Assert.True(SkrinConstant.TitleBox!.component.IsShown);
+        Assert.Contains(_game.Warnings, warning => warning.Contains(file) && warning.Contains("left as it is"));
+        _game.Quit();
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
+    }
+
     private void ContinueRun()
     {
         AreaStatic.ContinueLevel();
