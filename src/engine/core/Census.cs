@@ -46,7 +46,16 @@ public sealed record Census(
         where field.PropertyType == typeof(int) && (int)field.GetValue(this)! > (int)field.GetValue(earlier)!
         select $"{field.Name} {field.GetValue(earlier)} → {field.GetValue(this)}";
 
-    internal static void Count(Texture texture) => Made.Add(new WeakReference<Texture>(texture));
+    internal static void Count(Texture texture)
+    {
+        // Swept before it would grow, so that it stays as long as the textures alive when no census is taken.
+        if (Made.Count == Made.Capacity)
+        {
+            Made.RemoveAll(made => !made.TryGetTarget(out _));
+            Made.EnsureCapacity(2 * Made.Count);
+        }
+        Made.Add(new WeakReference<Texture>(texture));
+    }
 
     /// <summary>The callbacks held by an object's delegate fields, its events' included.</summary>
     public static int CallbacksIn(object holder)
