@@ -71,6 +71,27 @@ public sealed class BlueBirdTests : IDisposable
         AssertLaunchesNormally(bird);
     }
 
+    [Fact]
+    public void Clones_that_hatch_again_go_with_the_flight_and_never_into_the_next_one()
+    {
+        var hatch = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == "Skill3R302");
+        for (var level = 0; level <= StrengthenConfig.MaxLevel; level++)
+            StrengthenManager.Instance.ExecStrengthen(hatch);
+        BuildFort();
+        _game.Launch(10);
+        _game.StepSeconds(0.4f);
+        _game.Tap();
+        _game.StepSeconds(0.5f);
+        Assert.NotEmpty(Clones);
+        _game.NextLaunch();
+
+        for (var waited = 0f; waited < 10; waited += 0.5f)
+        {
+            Assert.Empty(Clones);
+            _game.StepSeconds(0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
