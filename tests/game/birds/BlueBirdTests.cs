@@ -71,12 +71,14 @@ public sealed class BlueBirdTests : IDisposable
         AssertLaunchesNormally(bird);
     }
 
-    [Fact]
-    public void Clones_that_hatch_again_go_with_the_flight_and_never_into_the_next_one()
+    [Theory]
+    [InlineData("Skill3R302")]
+    [InlineData("Skill3R301")]
+    public void Clones_that_hatch_again_or_come_in_turn_go_with_the_flight_and_never_into_the_next_one(string key)
     {
-        var hatch = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == "Skill3R302");
+        var upgrade = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == key);
         for (var level = 0; level <= StrengthenConfig.MaxLevel; level++)
-            StrengthenManager.Instance.ExecStrengthen(hatch);
+            StrengthenManager.Instance.ExecStrengthen(upgrade);
         BuildFort();
         _game.Launch(10);
         _game.StepSeconds(0.4f);
