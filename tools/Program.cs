@@ -1,5 +1,6 @@
 using Desktop;
 using Tools.Autoplay;
+using Tools.Bench;
 using Tools.Check;
 using Tools.Shots;
 using Tools.Sounds;
@@ -16,6 +17,7 @@ public static class Program
         new("check", "[--content DIR]", "loads all content and prints every fault",
             (_, content) => ContentChecker.Run(content, Console.Out)),
         new("shots", ShotsCommand.Usage, "photographs every screen and every layout", ShotsCommand.Run),
+        new("bench", BenchCommand.Usage, "measures the game's speed beside the bare libraries", BenchCommand.Run),
         new("autoplay", Autoplayer.Usage, "plays whole runs without a window", Autoplayer.Run),
         new("sounds", "", "synthesises the sound files anew",
             (_, content) => SoundGenerator.Run(Path.Combine(content.Root, "Audio"))),

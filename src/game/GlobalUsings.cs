@@ -65,6 +65,7 @@ global using Level.Entity;
 global using Level.Enum;
 global using Level.Manager;
 global using Level.Util;
+global using Qiudou.Constant;
 global using Qiudou.Entity;
 global using Qiudou.Entity.Area;
 global using Qiudou.Entity.Body;

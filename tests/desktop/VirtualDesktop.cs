@@ -52,6 +52,13 @@ internal sealed class VirtualDesktop : IDisposable
         Assert.Equal((0, ""), EndOf(tool));
     }
 
+    /// <summary>Presses a key by its X name, such as "1".</summary>
+    public void Key(string name)
+    {
+        var tool = Start("xdotool", ["key", name], ("DISPLAY", _display));
+        Assert.Equal((0, ""), EndOf(tool));
+    }
+
     /// <summary>Presses, moves in a few steps and lets go, each in a frame of its own.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {

@@ -6,6 +6,8 @@ using Game.Entity;
 using Game.Constant;
 using Level.Enum;
 using Level.Manager;
+using Qiudou.Enum;
+using Qiudou.Manager;
 using Save.Data;
 using Skrin;
 using static Desktop.Tests.VirtualDesktop;
@@ -59,6 +61,33 @@ public sealed class WindowTests : IDisposable
             for (var wait = Stopwatch.StartNew(); wait.Elapsed < FlightTime && !HasScored();)
                 Thread.Sleep(100);
         }, HasScored, "the bird to score");
+    }
+
+    [Theory]
+    [InlineData("1", "选择是")]
+    [InlineData("2", "选择否")]
+    [InlineData("", "选择否")]
+    public void The_companions_question_is_answered_with_keys_1_and_2_and_with_its_buttons(string key, string answer)
+    {
+        var (seed, gotIt, no) = s_question.Value;
+        var game = _desktop.Play(["--dev", "--scene", SceneNames.Level, "--seed", $"{seed}"]);
+        var output = new StringBuilder();
+        game.OutputDataReceived += (_, line) => { lock (output) output.AppendLine(line.Data); };
+        game.BeginOutputReadLine();
+        bool Says(string text) { lock (output) return output.ToString().Contains(text); }
+
+        Repeat(() =>
+        {
+            for (var page = 0; page < TutorialPages; page++)
+                _desktop.Click(gotIt);
+        }, () => Says($"{{{QiudouBehaviorManager.LogGroup}}} {SayType.Select} "), "the companion to ask");
+        Repeat(() =>
+        {
+            if (key == "")
+                _desktop.Click(no);
+            else
+                _desktop.Key(key);
+        }, () => Says(answer), $"the answer {answer}");
     }
 
     [Theory]
@@ -144,6 +173,44 @@ public sealed class WindowTests : IDisposable
         game.Release();
         Assert.True(game.TryStepUntil(() => hub.score > 0, 8), "The shot scores nothing even without a window.");
         return (from, to, gotIt);
+    }
+
+    private static readonly Lazy<(int Seed, Vector2 GotIt, Vector2 No)> s_question = new(FindAQuestion);
+
+    /// <summary>
+    /// Looks, without a window, for a seed on which the companion soon asks a question of its own accord, and for the
+    /// buttons that close the tutorial and answer no.
+    /// </summary>
+    private static (int Seed, Vector2 GotIt, Vector2 No) FindAQuestion()
+    {
+        Assert.True(Text.SystemTypeface.TryInstall());
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        try
+        {
+            for (var seed = 1; seed < 60; seed++)
+            {
+                using var game = new HeadlessGame();
+                game.Start(new LaunchOptions(ContentFolder.Locate()!, Path.Combine(saves.FullName, $"{seed}")) { Seed = seed, Scene = SceneNames.Level });
+                Assert.True(game.TryStepUntil(() => SkrinConstant.TeachBox is { isOpen: true, IsInTransition: false }, 30));
+                var gotIt = SkrinConstant.TeachBox!.component["back"].ScreenBounds.Center;
+                for (var page = 0; page < TutorialPages; page++)
+                {
+                    game.TryStepUntil(() => SkrinConstant.TeachBox is { isOpen: true, IsInTransition: false });
+                    game.Click(gotIt);
+                }
+                var caption = SkrinConstant.QiudouSayCaptionBox!;
+                if (game.TryStepUntil(() => QiudouBehaviorManager.Existing?.currentSayEntity?.type == SayType.Select
+                    && caption is { isOpen: true, IsInTransition: false }, 25))
+                {
+                    return (seed, gotIt, caption.component["no"].ScreenBounds.Center);
+                }
+            }
+            throw new InvalidOperationException("The companion asks nothing in the first 25 s on any seed.");
+        }
+        finally
+        {
+            saves.Delete(recursive: true);
+        }
     }
 
     /// <summary>Warnings are allowed: the machine may have no sound device.</summary>

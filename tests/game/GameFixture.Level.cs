@@ -41,9 +41,14 @@ public sealed partial class GameFixture
         StepSeconds(0.6f);
     }
 
-    /// <summary>Takes away all pigs and buildings, the terrain's too, without a death, and switches damage on.</summary>
-    public void ClearField()
+    /// <summary>
+    /// Takes away all pigs and buildings, the terrain's too, without a death, and switches damage on. The companion goes
+    /// too, unless it is kept, so that shots fly as they would without it.
+    /// </summary>
+    public void ClearField(bool keepCompanion = false)
     {
+        if (!keepCompanion)
+            QiudouManager.Existing?.Object.Destroy();
         var fixedPieces = Hub.terrainEntity.Object.GetAllInChildren<BuildingEntity>();
         foreach (var body in Hub.buildingList.Concat<BaseBody>(Hub.pigList).Concat(fixedPieces))
             body.IfAlive()?.Object.Destroy();

@@ -51,6 +51,12 @@ internal static class ShotList
         ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
+        ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
+        ["QiudouSayDialogBox"] = game => game.InLevel().Then(() =>
+        {
+            QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;
+            Ask(QiudouManager.QuizGroupId);
+        }),
         ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
             SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
     };
@@ -72,6 +78,13 @@ internal static class ShotList
             var path = Path.ChangeExtension(file[LayoutFolder.Length..], null);
             yield return new Shot("layouts/" + path.Replace('/', '-'), game => game.InLevel().ShowLayout(path));
         }
+    }
+
+    /// <summary>Has the companion ask the question of that group at once.</summary>
+    private static void Ask(int groupId)
+    {
+        var behavior = QiudouBehaviorManager.Instance;
+        behavior.PushBehavior(behavior.CreateTalk(QiudouManager.Instance.GetQiudouSay(groupId, SayType.Select, false)), NextTrigger.Immediate);
     }
 
     private static Action<Studio> OpenPlainly(string box) =>

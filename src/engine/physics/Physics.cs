@@ -19,6 +19,9 @@ public static partial class Physics
     internal static World World { get; private set; } = null!;
     internal static List<Collider> Triggers { get; } = [];
 
+    /// <summary>What the library itself has allocated in its steps on this thread, so that a benchmark can tell it from ours.</summary>
+    internal static long LibraryBytes { get; private set; }
+
     /// <summary>The body whose step result is being written to its object, which is no move by the game.</summary>
     internal static Rigidbody? Writer { get; set; }
 
@@ -38,7 +41,9 @@ public static partial class Physics
         Sync();
         foreach (var body in Bodies)
             body.BeforeStep();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         World.Step(Clock.StepSeconds);
+        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         foreach (var body in Bodies)
             body.AfterStep();
         while (Carried.TryDequeue(out var body))

@@ -134,8 +134,8 @@ public sealed class PropEffectTests
         game.StepSeconds(UseAfterSeconds);
         var trial = new Trial(game, hub.currentAssets.Props.Single(held => held.GetType() == party.GetType()));
         @case.Arrange?.Invoke(trial);
-        // A pig far off keeps the round from ending with the flight.
-        game.PlacePig(new Vector2(-4, 22), FloatingPig);
+        // A pig far off, beyond the reach of any volley, keeps the round from ending with the flight.
+        game.PlacePig(new Vector2(-4, 30), FloatingPig);
         var round = hub.turnEntity.currentRound;
 
         game.Launch(@case.Straight ? 0 : @case.Degrees);

@@ -1,0 +1,161 @@
+namespace Game.Tests.Companion;
+
+public sealed class SayTests : CompanionTest
+{
+    private static QiudouSayCaptionBoxEntity Caption => SkrinConstant.QiudouSayCaptionBox!;
+
+    /// <summary>What the companion does now and will do next, in order.</summary>
+    private static IEnumerable<QiudouBehaviorEntity> Upcoming =>
+        new[] { Behavior.currentBehavior }.Concat(Behavior.immediateQueue).Concat(Behavior.behaviorQueue).OfType<QiudouBehaviorEntity>();
+
+    [Theory]
+    [InlineData("一二三四五六七八九十", 2)]
+    [InlineData("一", 0.5f)]
+    public void A_line_without_a_voice_lasts_a_fifth_of_a_second_a_letter_and_half_a_second_at_least(string content, float seconds)
+    {
+        var line = Say(new QiudouSayEntity { id = 9, type = SayType.Normal, content = content, soundName = "none" });
+        Game.StepSeconds(seconds - 0.1f);
+        Assert.False(line.end);
+        Game.StepSeconds(0.2f);
+        Assert.True(line.end);
+    }
+
+    [Fact]
+    public void A_line_with_a_voice_ends_with_it_and_key_1_ends_it_at_once()
+    {
+        var line = Say(Line(1, SayType.Normal));
+        var voice = QiudouUtils.GetQiudouSaySound(line.qiudouSayEntity)!;
+        Game.StepSeconds(voice.Length - 0.2f);
+        Assert.False(line.end);
+        Game.StepSeconds(0.4f);
+        Assert.True(line.end);
+
+        var next = Say(Line(1, SayType.Normal));
+        Game.PressKey(Key.Digit1);
+        Assert.True(next.end);
+    }
+
+    [Fact]
+    public void A_question_that_runs_out_of_time_takes_its_default_answer_and_pushes_that_sequel_before_its_own()
+    {
+        var question = Say(new QiudouSayEntity
+        {
+            id = 5,
+            type = SayType.Select,
+            content = "?",
+            limitTime = 8,
+            defaultOption = false,
+            optionBNextBehaviorType = NextBehaviorType.Talk,
+            optionBNextId = 1,
+            optionBNextSayType = SayType.Fixed,
+            optionBNextTrigger = NextTrigger.Queue,
+            nextBehaviorType = NextBehaviorType.Talk,
+            nextId = 1,
+            nextSayType = SayType.Normal,
+            nextTrigger = NextTrigger.Queue,
+        });
+        Game.StepSeconds(7.9f);
+        Assert.False(question.end);
+        Game.StepSeconds(0.2f);
+        Assert.True(question is { end: true, selected: true });
+        Assert.Equal([SayType.Fixed, SayType.Normal], Upcoming.Select(next => next.sayEntity!.type));
+        question.SelectYes();
+        Assert.Equal(2, Upcoming.Count());
+    }
+
+    [Fact]
+    public void Keys_1_and_2_answer_the_question_and_a_second_answer_changes_nothing()
+    {
+        GrantProp(1, 1, 1);
+        var (birds, props) = (LevelUtils.GetBirdNumber(), LevelUtils.GetPropNumber());
+        var question = Say(Line(600, SayType.Select));
+        Game.PressKey(Key.Digit2);
+        Game.PressKey(Key.Digit1);
+        Game.StepSeconds(0.2f);
+        Assert.True(question.end);
+        Assert.Equal((birds, props + 1), (LevelUtils.GetBirdNumber(), LevelUtils.GetPropNumber()));
+    }
+
+    [Fact]
+    public void The_caption_shows_the_line_and_its_answers_and_counts_down_on_the_default_one()
+    {
+        var say = new QiudouSayEntity
+        {
+            id = 5,
+            type = SayType.Select,
+            content = "喜欢吗？\nLike it?",
+            limitTime = 10,
+            optionATitle = "是 (yes)",
+            optionBTitle = "否\nNo ",
+            defaultOption = true,
+        };
+        var question = Say(say);
+        Game.StepUntil(() => Caption.isOpen);
+        var (yes, no) = (Caption.component.Get<Button>("yes"), Caption.component.Get<Button>("no"));
+        Assert.Equal(say.content, Caption.component.Get<Label>("text").Text);
+        Assert.True(yes.Visible && no.Visible);
+        foreach (var (passed, shown) in new[] { (2.6f, "是 (7)"), (3.5f, "是 (6)"), (2.5f, "是 (8)") })
+        {
+            question.sayCurrentTime = passed;
+            Caption.Update();
+            Assert.Equal(shown, yes.Get<Label>("text").Text);
+        }
+        Assert.Equal("否\nNo ", no.Get<Label>("text").Text);
+
+        Game.Click(no);
+        Assert.True(question is { end: true, selected: true });
+        Say(Line(1, SayType.Normal));
+        Game.StepUntil(() => Caption.isOpen && !Caption.IsInTransition);
+        Assert.False(yes.Visible || no.Visible);
+    }
+
+    [Fact]
+    public void A_question_without_a_time_limit_shows_no_count()
+    {
+        var question = Say(new QiudouSayEntity
+        {
+            id = 5,
+            type = SayType.Select,
+            content = "?",
+            soundName = "UpMedium",
+            optionATitle = "是",
+            optionBTitle = "否",
+        });
+        Game.StepSeconds(10);
+        Assert.False(question.end);
+        Assert.Equal(("是", "否"), (Caption.component.Get<Button>("yes").Get<Label>("text").Text, Caption.component.Get<Button>("no").Get<Label>("text").Text));
+    }
+
+    [Fact]
+    public void The_dialog_box_colours_a_line_by_its_tone_and_follows_the_companion()
+    {
+        var dialog = SkrinConstant.QiudouSayDialogBox!;
+        QiudouSayManager.Instance.sayBoxComponent = dialog;
+        var text = dialog.component.Get<Label>("text");
+
+        Say(new QiudouSayEntity { id = 5, type = SayType.Effect, content = "好", gradeType = GradeType.Good });
+        Game.Step();
+        Assert.Equal(new Color(0.5f, 1, 0.5f), text.Color);
+        Say(new QiudouSayEntity { id = 10100, groupId = QiudouManager.QuizGroupId, type = SayType.Select, content = "?" });
+        Game.Step(3);
+        Assert.Equal(new Color(0.7f, 0, 0.7f), text.Color);
+        Say(new QiudouSayEntity { id = 5, type = SayType.Normal, content = "嗯", gradeType = GradeType.All });
+        Game.Step(3);
+        Assert.Equal(new Color(0.7f, 0, 0.7f), text.Color);
+
+        var bubble = dialog.component.ScreenBounds.Center;
+        Companion.qiudouObj!.Position += new Vector2(3, 0);
+        dialog.Update();
+        Assert.True(dialog.component.ScreenBounds.Center.X > bubble.X + 10);
+    }
+
+    [Fact]
+    public void A_line_said_directly_makes_a_waiting_question_take_its_default_answer()
+    {
+        var question = Say(Line(600, SayType.Select));
+        var line = Companion.Talk("你好\nHello")!;
+        Assert.True(question is { end: true, selected: true });
+        Assert.Equal(line, Behavior.currentSayFunction);
+        Game.StepUntil(() => line.IsDestroyed, 5);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Desktop;
+using Desktop.Text;
+using Tools.Autoplay;
+using Tools.Shots;
+
+namespace Tools.Bench;
+
+/// <summary>
+/// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
+/// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs.
+/// </summary>
+public static class BenchCommand
+{
+    public const string Usage = "[--quick]";
+
+    private const int Seed = 1;
+    private const int DrawnPieces = 300;
+    private const float TapSeconds = 1;
+    private const float TitleLimitSeconds = 60;
+    private const double Megabyte = 1 << 20;
+
+    private sealed record Plan(int[] Pieces, int Repeats, int DrawnFrames, float FlightSeconds, bool IsAutoplayed);
+
+    private static readonly Plan Full = new([100, DrawnPieces, 1000], Repeats: 5, DrawnFrames: 60, FlightSeconds: 12, IsAutoplayed: true);
+    private static readonly Plan Quick = new([DrawnPieces], Repeats: 1, DrawnFrames: 3, FlightSeconds: 1.5f, IsAutoplayed: false);
+
+    /// <returns>The exit code: 1 if the game logged an error on the way.</returns>
+    public static int Run(CommandLine line, ContentFolder content)
+    {
+        var plan = line.Has("--quick") ? Quick : Full;
+        if (!SystemTypeface.TryInstall())
+            throw new UsageException(SystemTypeface.MissingMessage);
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        var options = new LaunchOptions(content, saves.FullName) { Seed = Seed };
+        var table = new List<(string Figure, string Value)> { ("cores", $"{Environment.ProcessorCount}") };
+        int errors;
+        double titleMs, playMb, simulationRatio = 0, drawRatio = 0, bytesPerFrame, frameMsP99;
+        using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
+        {
+            // First, so that it starts from the process's start as the game does.
+            game.Start(options);
+            using var window = new Window();
+            titleMs = TimeToTitle(window);
+            table.Add(("title after start, ms", $"{titleMs:F0}"));
+
+            var flight = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
+            frameMsP99 = flight.P99Ms;
+            table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
+                $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
+            table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
+            table.Add(("  heaviest drawing seen: quads, and screens covered", $"{flight.MostQuads}, {flight.MostScreens:F1}"));
+            table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
+            var plain = new FlightBench(game, window).Fly(isUpgraded: false, TapSeconds, TapSeconds);
+            bytesPerFrame = plain.SteadyBytes;
+            table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
+                $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));
+            table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
+            playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+            table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
+
+            foreach (var pieces in plan.Pieces)
+            {
+                game.InLevel();
+                var swarm = new Swarm(pieces);
+                var result = SimulationBench.Measure(swarm, plan.Repeats);
+                if (!swarm.AreAllAlive)
+                    throw new InvalidOperationException("A piece died in the air.");
+                table.Add(($"game second, {pieces} pieces ({result.AwakeBodies} awake bodies): game / library ms",
+                    $"{result.GameMs:F1} / {result.LibraryMs:F1} = {result.Ratio:F2}"));
+                table.Add(($"  bytes a step beyond the library's, {pieces} pieces", $"{result.BytesPerStep:F0}"));
+                if (pieces == DrawnPieces)
+                    simulationRatio = result.Ratio;
+                if (pieces != DrawnPieces)
+                    continue;
+
+                var drawing = DrawBench.Measure(swarm, window, plan.DrawnFrames);
+                drawRatio = drawing.Ratio;
+                table.Add(($"drawing {pieces} pieces and the HUD ({drawing.Quads} quads over {drawing.Screens:F1} screens, " +
+                    $"{drawing.Pictures} pictures): game / Raylib ms", $"{drawing.GameMs:F2} / {drawing.BareMs:F2} = {drawing.Ratio:F2}"));
+            }
+
+            errors = game.Errors.Count;
+            foreach (var error in game.Errors.Distinct())
+                Console.Error.WriteLine(error);
+        }
+        saves.Delete(recursive: true);
+
+        if (plan.IsAutoplayed)
+        {
+            var run = Autoplayer.Play(new RunPlan(Area: 1, Hero: FlightBench.Hero, Difficulty: 1, Seed: Seed), content, Console.Error);
+            table.Add(($"autoplay, area 1, hero {FlightBench.Hero}: game seconds / wall seconds",
+                $"{run.GameSeconds:F0} / {run.WallSeconds:F2} = {run.GameSeconds / run.WallSeconds:F0}x"));
+            errors += run.Errors;
+        }
+
+        table.Add(($"peak working set, also with {plan.Pieces.Max()} pieces, MB", $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte:F0}"));
+
+        var width = table.Max(row => row.Figure.Length);
+        foreach (var (figure, value) in table)
+            Console.WriteLine($"{figure.PadRight(width)}  {value}");
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            simulationRatio = Math.Round(simulationRatio, 2),
+            drawRatio = Math.Round(drawRatio, 2),
+            bytesPerFrame = Math.Round(bytesPerFrame),
+            frameMsP99 = Math.Round(frameMsP99, 2),
+            titleMs = Math.Round(titleMs),
+            peakMb = Math.Round(playMb),
+        }));
+        return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays as the window does, in real time, until the title is up; measured from the process's start.</summary>
+    private static double TimeToTitle(Window window)
+    {
+        window.Warm();
+        var clock = Stopwatch.StartNew();
+        var lastFrame = TimeSpan.Zero;
+        while (Scenes.ActiveName != SceneNames.Title || SkrinConstant.TitleBox is not { isOpen: true })
+        {
+            if (clock.Elapsed.TotalSeconds > TitleLimitSeconds)
+                throw new InvalidOperationException("The title did not come.");
+            var now = clock.Elapsed;
+            App.ScreenSize = window.Size;
+            Runtime.Step((float)(now - lastFrame).TotalSeconds);
+            window.Draw();
+            lastFrame = now;
+        }
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+}

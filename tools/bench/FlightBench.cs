@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Desktop;
+using Tools.Shots;
+
+namespace Tools.Bench;
+
+/// <summary>
+/// A fully upgraded hero flies at a layout of the top rank, in the window, frame by frame as the player would see it,
+/// and splits in mid-air. Every frame is timed and its allocations counted, without the physics library's own.
+/// </summary>
+internal sealed class FlightBench(Studio game, Window window)
+{
+    public const int Hero = 3;
+
+    private const float FrameSeconds = 1 / 60f;
+    private const float PullDegrees = 28;
+    private const float ReadySeconds = 20;
+
+    /// <summary>The pull and the release are not steady yet.</summary>
+    private const int LaunchFrames = 10;
+
+    /// <summary>Notes what one frame in this many draws, outside the timing.</summary>
+    private const int SurveyFrames = 30;
+
+    private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
+    private readonly QuadRecorder _survey = new();
+    private (int Quads, double Screens) _heaviest;
+
+    public readonly record struct Result(
+        string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames,
+        int MostQuads, double MostScreens);
+
+    private static LevelAssetManager Hub => LevelAssetManager.Instance;
+
+    private static bool IsReady => LevelAssetManager.Existing is { turnEntity.currentStage: GameStageEnum.Preparation }
+        && !LevelCommonManager.Instance.disableOperation;
+
+    /// <param name="isUpgraded">Every upgrade at its top level and evolved.</param>
+    /// <param name="tapSeconds">When the player taps for the skill; the frames before are the steady ones.</param>
+    public Result Fly(bool isUpgraded, float tapSeconds, float limitSeconds)
+    {
+        var layout = SetUp(isUpgraded);
+        var camera = CameraManager.Instance.mainCamera;
+        var centre = Hub.slingshotEntity.centerTransform.Position;
+        var pulled = centre - Vectors.FromAngle(PullDegrees) * Hub.birdSlingshotMaxDistance;
+
+        _frames.Clear();
+        Input.Feed.MovePointer(camera.WorldToScreen(centre));
+        Input.Feed.SetButton(MouseButton.Left, true);
+        Frame();
+        Input.Feed.MovePointer(camera.WorldToScreen(pulled));
+        Frame();
+        Frame();
+        Input.Feed.SetButton(MouseButton.Left, false);
+        Frame();
+        if (Hub.turnEntity.currentStage != GameStageEnum.Launch)
+            throw new InvalidOperationException("The bird did not fly.");
+
+        var tapFrame = _frames.Count + (int)(tapSeconds / FrameSeconds);
+        var lastFrame = _frames.Count + (int)(limitSeconds / FrameSeconds);
+        while (Hub.turnEntity.currentStage == GameStageEnum.Launch && _frames.Count < lastFrame)
+        {
+            var isTap = _frames.Count == tapFrame;
+            if (isTap)
+            {
+                Input.Feed.MovePointer(window.Size / 2);
+                Input.Feed.SetButton(MouseButton.Left, true);
+            }
+            else if (_frames.Count == tapFrame + 1)
+                Input.Feed.SetButton(MouseButton.Left, false);
+            Frame();
+            if (_frames.Count % SurveyFrames == 0)
+                Survey();
+        }
+
+        var times = _frames.ConvertAll(frame => frame.Ms);
+        times.Sort();
+        var steps = _frames.ConvertAll(frame => frame.StepMs);
+        steps.Sort();
+        var steady = _frames[LaunchFrames..Math.Min(tapFrame, _frames.Count)];
+        return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(steps),
+            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest.Quads, _heaviest.Screens);
+    }
+
+    /// <summary>Keeps the largest area that a frame has covered, counted in screens, overlaps and all.</summary>
+    private void Survey()
+    {
+        _survey.Record();
+        var screens = _survey.Area / (window.Size.X * window.Size.Y);
+        if (screens > _heaviest.Screens)
+            _heaviest = (_survey.Quads.Count, screens);
+    }
+
+    private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
+
+    /// <summary>The hero waiting at the slingshot before the layout.</summary>
+    /// <returns>The layout, the first of the top rank.</returns>
+    private string SetUp(bool isUpgraded)
+    {
+        game.InLevel();
+        var opening = LevelAssetManager.Instance;
+        AreaStatic.CurrentBirdId = Hero;
+        AreaStatic.NewLevel();
+        if (!game.TryStepUntil(() => LevelAssetManager.Existing != opening && IsReady, ReadySeconds))
+            throw new InvalidOperationException("The level did not get ready.");
+
+        var upgrades = StrengthenManager.Instance;
+        foreach (var config in isUpgraded ? upgrades.allStrengthenList.ToList() : [])
+        {
+            for (var step = 0; step <= StrengthenConfig.MaxLevel; step++)
+                upgrades.ExecStrengthen(config);
+        }
+        var layout = (from folder in LevelCommonStatic.areaPrefabDic
+                      from template in folder.Value
+                      where template.GetInChildren<LevelAssetsEntity>()?.towerRank == LevelAssetsEntity.TowerRanks
+                      select $"Area{folder.Key}/{template.Name}").First();
+        Hub.turnEntity.currentLevelAssetsEntity = LevelAssetManager.FindLayout(layout)!;
+        Hub.RefreshCurrentLevel();
+
+        // In the window from here on, so that the layout has been seen before the flight, as in play.
+        for (var frames = 0; frames < 1 / FrameSeconds || !IsReady; frames++)
+        {
+            if (frames * FrameSeconds > ReadySeconds)
+                throw new InvalidOperationException("The layout did not get ready.");
+            Frame();
+        }
+        return layout;
+    }
+
+    private void Frame()
+    {
+        var (allocated, libraryBytes) = (GC.GetAllocatedBytesForCurrentThread(), Physics.LibraryBytes);
+        var clock = Stopwatch.StartNew();
+        App.ScreenSize = window.Size;
+        Runtime.Step(FrameSeconds);
+        var stepMs = clock.Elapsed.TotalMilliseconds;
+        window.Draw();
+        var ms = clock.Elapsed.TotalMilliseconds;
+        _frames.Add((ms, stepMs, GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes)));
+    }
+}
