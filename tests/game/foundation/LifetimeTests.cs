@@ -29,6 +29,8 @@ public sealed class LifetimeTests : IDisposable
             (area.roundCount, area.shopIntervalRound, area.maxStrengthenAttrCount, area.maxStrengthenSkillCount) = (-1, 0, 0, 0);
             area.layerLevelDic = new() { [1] = Resources.Load<SceneObject>("Prefabs/Area/Area1/2") };
         });
+        // The companion's gambles, such as a pig more, would change it too.
+        QiudouManager.Existing?.Object.Destroy();
         var settled = Repeat(WarmUps, NextRound);
         var last = Repeat(Rounds - WarmUps, NextRound);
         Assert.Equal(Rounds + 1, _game.Turn.currentRound);
