@@ -11,7 +11,7 @@ public static class Soundtrack
     private const double Right = 0.5;
 
     public static IEnumerable<Recipe> All =>
-        [Loop("Music/Title", Title, Normal), Loop("Music/Level", Level, Soft + 1), Loop("Music/Power", Power, Normal + 1)];
+        [Loop("Music/Title", Title, Normal), Loop("Music/Level", Level, Normal - 1), Loop("Music/Power", Power, Normal + 1)];
 
     /// <summary>A walk to the harvest fair, in D: the tune, a higher answer, and the tune again with the whole band.</summary>
     private static Sound[] Title(Take take)

@@ -3,6 +3,8 @@ namespace Skrin.View;
 /// <summary>One step of an upgrade, in a panel that has the children of the layout "StrengthenButton".</summary>
 public sealed class StrengthenCardView(Panel card)
 {
+    private const string NothingIcon = "Sprites/Icon/Question";
+
     /// <summary>The badge, for a screen that has its own word for a step.</summary>
     public Label Level { get; } = card.Get<Label>("level");
 
@@ -19,14 +21,14 @@ public sealed class StrengthenCardView(Panel card)
 
     private static IEnumerable<StrengthenConfig> Definitions => LevelCommonStatic.GetStrengthenConfigList(-1, -1);
 
-    /// <summary>A blank card, with or without words.</summary>
+    /// <summary>A blank card, with or without words, and a question mark in its disc.</summary>
     public void Clear(string level = "", string title = "", string desc = "")
     {
         Level.Text = level;
         card["tag"].Visible = level != "";
         card.Get<Label>("title").Text = title;
         card.Get<Label>("desc").Text = desc;
-        card.Get<Image>("icon").Path = "";
+        card.Get<Image>("icon").Path = NothingIcon;
         StrengthenItems.ShowFrame(card, StrengthenType.Attr);
         Partners.ReleaseAll();
         Values.ReleaseAll();
