@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
@@ -71,6 +72,52 @@ internal sealed class VirtualDesktop : IDisposable
         var tool = Start("xdotool", [.. steps], ("DISPLAY", _display));
         Assert.Equal((0, ""), EndOf(tool));
     }
+
+    /// <summary>Asks the program's windows to close, as their close button does.</summary>
+    public void Close(Process program)
+    {
+        var search = Start("xdotool", ["search", "--sync", "--pid", $"{program.Id}"], ("DISPLAY", _display));
+        var windows = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ulong.Parse).ToList();
+        Assert.NotEmpty(windows);
+        var display = XOpenDisplay(_display);
+        Assert.NotEqual(IntPtr.Zero, display);
+        try
+        {
+            var (protocols, delete) = (XInternAtom(display, "WM_PROTOCOLS", false), XInternAtom(display, "WM_DELETE_WINDOW", false));
+            foreach (var window in windows)
+            {
+                // An XClientMessageEvent, each field in a slot of its own as the 64-bit layout has them.
+                long[] message = new long[XEventSlots];
+                (message[0], message[2], message[3], message[4]) = (ClientMessage, 1, display, (long)window);
+                (message[5], message[6], message[7]) = ((long)protocols, AtomFormat, (long)delete);
+                Assert.NotEqual(0, XSendEvent(display, window, false, 0, message));
+            }
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    private const int XEventSlots = 24;
+    private const int ClientMessage = 33;
+    private const int AtomFormat = 32;
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XInternAtom(IntPtr display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, ulong window, bool propagate, long eventMask, long[] xEvent);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     public void Dispose()
     {

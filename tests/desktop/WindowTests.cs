@@ -8,6 +8,7 @@ using Level.Enum;
 using Level.Manager;
 using Qiudou.Enum;
 using Qiudou.Manager;
+using Save.Data;
 using Skrin;
 using static Desktop.Tests.VirtualDesktop;
 
@@ -106,7 +107,31 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(complaint, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [Fact]
+    public void Closing_the_window_saves_what_is_saved_on_quitting()
+    {
+        // While the game starts, the save folder cannot be written, so only the save on quitting can fill it.
+        var folder = _desktop.Saves.FullName;
+        _desktop.Saves.Delete(recursive: true);
+        File.WriteAllText(folder, "in the way");
+        var game = _desktop.Play([]);
+        var hasWarned = false;
+        game.ErrorDataReceived += (_, line) => hasWarned |= line.Data?.Contains("could not be written") == true;
+        game.BeginErrorReadLine();
+        Repeat(() => { }, () => Volatile.Read(ref hasWarned), "the game to find that it cannot save");
+        // The title's own save comes a few frames after the start-up's.
+        Thread.Sleep(TitleSettles);
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+
+        _desktop.Close(game);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end when its window was closed.");
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains($"\"{nameof(ConstantData)}\"", File.ReadAllText(Path.Combine(folder, SaveStore.DefaultFile)));
+    }
+
     private const int ShotSeed = 1;
+    private static readonly TimeSpan TitleSettles = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan FlightTime = TimeSpan.FromSeconds(6);
 
     /// <summary>How many pages of the tutorial the first preparation brings.</summary>

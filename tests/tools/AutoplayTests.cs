@@ -73,6 +73,73 @@ public sealed class AutoplayTests
         Assert.True(evolved, "No run evolved an upgrade.");
     }
 
+    [Theory]
+    [InlineData(1, 5, 2, 7)]
+    [InlineData(2, 8, 3, 8)]
+    [InlineData(3, 13, 4, 9)]
+    [InlineData(3, 17, 1, 10)]
+    public void Wild_play_with_any_hero_ends_without_a_fault_or_a_pose_that_is_no_number(int area, int hero, int difficulty, int seed)
+    {
+        var census = new StringWriter();
+        var report = Play(new RunPlan(area, hero, difficulty, seed) { Style = PlayStyle.Wild, LastRound = 30, CensusLog = census });
+        Assert.Equal(report.Round, Censuses(census).Count);
+    }
+
+    [Fact]
+    public void Sixty_aimed_rounds_leave_no_texture_or_popup_behind()
+    {
+        var census = new StringWriter();
+        Play(new RunPlan(Area: 2, Hero: 3, Difficulty: 1, Seed: 31) { LastRound = 60, CensusLog = census });
+        var rounds = Censuses(census);
+
+        Assert.Equal(Enumerable.Range(1, 60), rounds.Select(round => (int)round["currentRound"]!));
+        foreach (var count in new[] { "textures", "popups" })
+        {
+            var (first, second) = (rounds[..30].Max(Count), rounds[30..].Max(Count));
+            Assert.True(second <= first, $"{count}: {first} in the first 30 rounds, {second} in the next 30");
+
+            int Count(JsonNode round) => (int)round["census"]![count]!;
+        }
+    }
+
+    [Fact]
+    public void A_process_killed_at_any_moment_leaves_a_save_that_the_next_start_continues()
+    {
+        const int Kills = 3;
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        var moments = new Random(5);
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var player = Tool($"--area 2 --hero 3 --difficulty 1 --seed {kill} --rounds 1000 --saves {saves.FullName}");
+            Assert.False(player.WaitForExit(TimeSpan.FromSeconds(1 + 3 * moments.NextDouble())), "The run ended before the kill.");
+            player.Kill();
+            player.WaitForExit();
+
+            // Killed early enough, the run was never written; a complete one is there otherwise.
+            var runFile = Path.Combine(saves.FullName, "Area/CurrentData.json");
+            var run = File.Exists(runFile) ? JsonNode.Parse(File.ReadAllText(runFile))!["AreaCurrentData"]! : null;
+            using var next = Tool($"--area 1 --hero 2 --difficulty 1 --seed 1 --rounds 1 --saves {saves.FullName}");
+            var report = JsonSerializer.Deserialize<RunReport>(next.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web)!;
+            Assert.Equal(("stopped", 0), (report.Result, report.Errors));
+            if (run is not null && (int)run["id"]! != 0)
+                Assert.Equal((int)run["round"]!, report.Round);
+        }
+        Assert.Empty(saves.EnumerateFiles("*.damaged-*", SearchOption.AllDirectories));
+        saves.Delete(recursive: true);
+    }
+
+    private static Process Tool(string arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(Autoplayer).Assembly.Location, "autoplay", .. arguments.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+        })!;
+
+    private static List<JsonNode> Censuses(StringWriter log) =>
+    [
+        .. log.ToString().Split('\n').Where(line => line.StartsWith("census ", StringComparison.Ordinal))
+            .Select(line => JsonNode.Parse(line["census ".Length..])!),
+    ];
+
     private static RunReport Play(RunPlan plan)
     {
         var problems = new StringWriter();

@@ -19,6 +19,9 @@ public sealed record RunPlan(int Area, int Hero, int Difficulty, int Seed)
 
     /// <summary>A saved run in it is continued. Without one, a temporary folder is used.</summary>
     public string? SaveFolder { get; init; }
+
+    /// <summary>Writes what the engine holds at the start of every round, to show what grows.</summary>
+    public TextWriter? CensusLog { get; init; }
 }
 
 /// <param name="Result">"win", "lose", "stopped" or "stuck".</param>
@@ -36,7 +39,7 @@ public sealed record RunReport(
 public static class Autoplayer
 {
     public const string Usage =
-        "--area A --hero H|all --difficulty D --seed S [--runs N] [--style aim|wild] [--rounds N] [--saves DIR] [--content DIR]";
+        "--area A --hero H|all --difficulty D --seed S [--runs N] [--style aim|wild] [--rounds N] [--saves DIR] [--census] [--content DIR]";
 
     private const int HashLength = 16;
 
@@ -98,6 +101,7 @@ public static class Autoplayer
             },
             LastRound = arguments.Int("--rounds", min: 1),
             SaveFolder = arguments["--saves"],
+            CensusLog = arguments.Has("--census") ? Console.Error : null,
         };
         return
         [

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tools.Autoplay;
 
 /// <summary>
@@ -30,7 +32,7 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
     /// <returns>How the run ended.</returns>
     public string Play(TextWriter problems)
     {
-        var (progress, progressTime) = ((Round: -1, LaunchesLeft: -1), 0f);
+        var (progress, progressTime, countedRound) = ((Round: -1, LaunchesLeft: -1), 0f, 0);
         while (Clock.RealTime - progressTime < PatienceSeconds)
         {
             if (LevelAssetManager.Existing is not { turnEntity: var turn })
@@ -42,14 +44,17 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
                 return "lose";
             if (SkrinConstant.VictoryBox is { isOpen: true } && plan.LastRound is null)
                 return "win";
+            if (CanDraw && turn.currentRound != countedRound)
+                countedRound = TakeCensus(turn);
             if (turn.currentRound >= plan.LastRound && CanDraw)
                 return "stopped";
 
             if (progress != (turn.currentRound, turn.currentLaunchNumber))
                 (progress, progressTime) = ((turn.currentRound, turn.currentLaunchNumber), Clock.RealTime);
-            if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"]))
+            // Another box, such as the shop of the same round, may cover the victory for a while: the player sees to it first.
+            if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"], limitSeconds: 0))
                 game.TryStepUntil(() => !victory.isOpen);
-            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"]))
+            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"], limitSeconds: 0))
                 game.TryStepUntil(() => !teach.IsInTransition);
             else
                 Act();
@@ -73,6 +78,19 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
         // The view may still be moving, so the hand keeps to the place in the world.
         for (var frame = 0; frame < PullFrames && LevelAssetManager.Existing is not null; frame++)
             game.MovePointer(PixelAt(Slingshot + pull));
+    }
+
+    /// <summary>Writes a census when the round is ready for its first launch. A pose that is no number is an error.</summary>
+    /// <returns>The round counted.</returns>
+    private int TakeCensus(TurnEntity turn)
+    {
+        if (plan.CensusLog is not { } log)
+            return turn.currentRound;
+        var census = Census.Take([.. SkrinStatic.uiDic.Values, turn]);
+        log.WriteLine($"census {JsonSerializer.Serialize(new { plan.Hero, plan.Seed, turn.currentRound, census }, JsonSerializerOptions.Web)}");
+        if (census.Unfinite > 0)
+            Log.Error($"{census.Unfinite} objects have a pose that is no number in round {turn.currentRound}.");
+        return turn.currentRound;
     }
 
     private static int HashOf(RunPlan plan) => ((plan.Seed * 31 + plan.Hero) * 31 + plan.Area) * 31 + plan.Difficulty;

@@ -7,6 +7,8 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Written;
 
+    internal static int WrittenCount => Written?.GetInvocationList().Length ?? 0;
+
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     /// <summary>Something outside the program went wrong, such as a damaged save, and the game copes.</summary>

@@ -22,6 +22,8 @@ public static class Display
     /// <summary>Draws over the finished world, in pixels. Subscriptions end when the engine stops.</summary>
     public static event Action<Canvas>? Overlay;
 
+    internal static int OverlayCount => Overlay?.GetInvocationList().Length ?? 0;
+
     /// <summary>For the host, after each step.</summary>
     public static void Draw(Canvas canvas)
     {

@@ -1,10 +1,18 @@
 namespace Engine;
 
 /// <summary>Anything that a <see cref="Canvas"/> can show: a sprite, a render texture or a bitmap.</summary>
-public abstract class Texture : Asset;
+public abstract class Texture : Asset
+{
+    /// <param name="isMadeByCode">Counted by the <see cref="Census"/>; sprites come from the content, and are not.</param>
+    protected Texture(bool isMadeByCode = false)
+    {
+        if (isMadeByCode)
+            Census.Count(this);
+    }
+}
 
 /// <summary>What a camera draws into instead of the window. The host makes its pixels when it is first drawn to.</summary>
-public sealed class RenderTexture(int width, int height) : Texture
+public sealed class RenderTexture(int width, int height) : Texture(isMadeByCode: true)
 {
     public int Width { get; } = Math.Max(width, 1);
     public int Height { get; } = Math.Max(height, 1);
@@ -12,7 +20,7 @@ public sealed class RenderTexture(int width, int height) : Texture
 }
 
 /// <summary>Pixels that code paints, such as a sheet of glyphs: premultiplied RGBA, the top row first.</summary>
-public sealed class Bitmap(int width, int height) : Texture
+public sealed class Bitmap(int width, int height) : Texture(isMadeByCode: true)
 {
     public const int BytesPerPixel = 4;
 

@@ -19,6 +19,8 @@ internal static class Hooks
     private static readonly Dictionary<Type, HashSet<string>> Overridden = [];
     private static readonly Queue<Component> Unstarted = [];
 
+    public static int ListenerCount => Listeners.Sum(listeners => listeners.Count) + Unstarted.Count;
+
     public static bool Overrides(Component component, string hookName)
     {
         var type = component.GetType();

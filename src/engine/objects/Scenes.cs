@@ -24,6 +24,8 @@ public static class Scenes
     /// <summary>Raised with the scene's name after its objects' creation hooks and before their first frame.</summary>
     public static event Action<string>? Loaded;
 
+    internal static int LoadedCount => Loaded?.GetInvocationList().Length ?? 0;
+
     public static string ActiveName { get; private set; } = "";
     public static IReadOnlyList<SceneObject> Roots => RootList;
 

@@ -11,6 +11,8 @@ public sealed class Routine
 
     private Routine(Component owner, IEnumerable<Wait> steps) => (_owner, _steps) = (owner, steps.GetEnumerator());
 
+    internal static int ListCount => Running.Count;
+
     public static int RunningCount => Running.Count(routine => routine.IsRunning);
 
     public bool IsRunning { get; private set; }

@@ -33,6 +33,8 @@ public sealed class Tween
         Active.Add(this);
     }
 
+    internal static int ListCount => Active.Count;
+
     public static int ActiveCount => Active.Count(tween => tween.IsActive);
 
     /// <summary>Neither completed nor killed, and its target still there.</summary>

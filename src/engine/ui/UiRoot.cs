@@ -5,6 +5,8 @@ public static class UiRoot
 {
     private static readonly List<(Widget Widget, Action? Dismissed)> Popups = [];
 
+    internal static int PopupCount => Popups.Count;
+
     /// <summary>The area that always fits the window. A window of another shape has more room in one direction.</summary>
     public static Vector2 DesignSize { get; set; }
 

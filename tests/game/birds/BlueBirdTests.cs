@@ -72,6 +72,29 @@ public sealed class BlueBirdTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Skill3R302")]
+    [InlineData("Skill3R301")]
+    public void Clones_that_hatch_again_or_come_in_turn_go_with_the_flight_and_never_into_the_next_one(string key)
+    {
+        var upgrade = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == key);
+        for (var level = 0; level <= StrengthenConfig.MaxLevel; level++)
+            StrengthenManager.Instance.ExecStrengthen(upgrade);
+        BuildFort();
+        _game.Launch(10);
+        _game.StepSeconds(0.4f);
+        _game.Tap();
+        _game.StepSeconds(0.5f);
+        Assert.NotEmpty(Clones);
+        _game.NextLaunch();
+
+        for (var waited = 0f; waited < 10; waited += 0.5f)
+        {
+            Assert.Empty(Clones);
+            _game.StepSeconds(0.5f);
+        }
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
     public void The_medal_rain_and_the_dive_strike_the_pigs_and_power_mode_gives_everything_back(bool isPlus, bool lowQuality)

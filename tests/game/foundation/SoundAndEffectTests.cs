@@ -91,6 +91,19 @@ public sealed class SoundAndEffectTests : IDisposable
         Assert.Equal((true, new Pose(new Vector2(3, 4), 30, new Vector2(2))), (Assert.Single(Pooled).IsActive, Pooled[0].Pose));
     }
 
+    [Fact]
+    public void ACopyMadeByHandOfAPooledEffectGoesForGoodAndNeverIntoThePool()
+    {
+        GameUtils.CreateEffect(Poof(), Vector2.Zero);
+        _game.StepUntil(() => Pooled.All(effect => !effect.IsActive));
+        for (var use = 0; use < 3; use++)
+        {
+            var byHand = Poof().effectPrefab!.CopyAt(Vector2.One);
+            _game.StepUntil(() => byHand.IsDestroyed);
+        }
+        Assert.Single(Pooled);
+    }
+
     [Theory]
     [InlineData(""" "lifetime": 0.4 """, 0.4f)]
     [InlineData(""" "isParticle": true """, 0.2f)]

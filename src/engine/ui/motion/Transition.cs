@@ -5,6 +5,8 @@ public sealed class Transition
 {
     private static readonly List<Transition> Playing = [];
 
+    internal static int ListCount => Playing.Count;
+
     private readonly Panel _owner;
     private readonly Track[] _tracks;
     private Action? _onComplete;

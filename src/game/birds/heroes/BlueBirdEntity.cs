@@ -24,6 +24,8 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     /// <summary>The clones since the last death. Those destroyed stay until then.</summary>
     private readonly List<BlueBirdEntity> _cloneBirds = [];
 
+    private bool _isTakingClones;
+
     /// <summary>A copy of this bird at a point, flying as it flies, that dies by itself after <see cref="cloneDeathTime"/>.</summary>
     public BlueBirdEntity CreateCloneEntity(Vector2 position)
     {
@@ -44,7 +46,9 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
             {
                 var at = clone.Position;
                 blast.IfAlive()?.Boom(at);
-                splitAgain.IfAlive()?.DivideCheck(at);
+                // Hatched while the bird takes its clones with it, or after, a clone would outlive the flight.
+                if (stateType == BirdState.Launch && !_isTakingClones)
+                    splitAgain.IfAlive()?.DivideCheck(at);
             };
         }
         _cloneBirds.Add(clone);
@@ -78,8 +82,10 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
             return true;
         }
 
+        _isTakingClones = true;
         foreach (var clone in _cloneBirds.ToList())
             clone.IfAlive()?.Death();
+        _isTakingClones = false;
         _cloneBirds.Clear();
         return base.Death();
     }

@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Manager;
 
 /// <summary>Keeps a pool for each effect template.</summary>
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
     private readonly Dictionary<int, Pool<SceneObject>> _particlePoolDic = [];
+
+    /// <summary>
+    /// The copies that the pools made, each with its pool. Only these go back to one: a copy made by hand, even of a
+    /// pooled template, would join its pool for good and swell it at every use.
+    /// </summary>
+    private readonly ConditionalWeakTable<SceneObject, Pool<SceneObject>> _poolOf = [];
 
     /// <summary>An active copy of the template: from its pool, unless it has no id or the caller wants its own.</summary>
     public SceneObject? CreateParticle(SceneObject? particlePrefab, bool isUsePool = true)
@@ -18,10 +26,15 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return pool.Get();
     }
 
-    public void ReleaseParticle(SceneObject particleObj) =>
-        _particlePoolDic[AutoIdEntity.GetId(particleObj)].Release(particleObj);
+    /// <exception cref="InvalidOperationException">No pool made this copy.</exception>
+    public void ReleaseParticle(SceneObject particleObj)
+    {
+        if (!_poolOf.TryGetValue(particleObj, out var pool))
+            throw new InvalidOperationException($"{particleObj} is no pooled effect.");
+        pool.Release(particleObj);
+    }
 
-    public bool ContainsParticle(SceneObject particleObj) => _particlePoolDic.ContainsKey(AutoIdEntity.GetId(particleObj));
+    public bool ContainsParticle(SceneObject particleObj) => _poolOf.TryGetValue(particleObj, out _);
 
     protected override void Created()
     {
@@ -29,10 +42,18 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         AutoIdEntity.NumberTemplates("Prefabs/Effect");
     }
 
-    private static Pool<SceneObject> CreatePool(SceneObject template)
+    private Pool<SceneObject> CreatePool(SceneObject template)
     {
         var parent = ObjectPoolManager.Instance.particlePoolParent;
-        return new Pool<SceneObject>(() => template.Copy(parent), copy => copy.SetActive(true), Park, copy => copy.Destroy());
+        Pool<SceneObject> pool = null!;
+        return pool = new Pool<SceneObject>(Create, copy => copy.SetActive(true), Park, copy => copy.Destroy());
+
+        SceneObject Create()
+        {
+            var copy = template.Copy(parent);
+            _poolOf.Add(copy, pool);
+            return copy;
+        }
 
         // One that rode on a body must not follow that body, or go with it, in its next use.
         void Park(SceneObject copy)

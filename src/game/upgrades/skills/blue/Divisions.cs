@@ -43,11 +43,12 @@ public sealed class Skill3R301Entity : BlueDivisionEntity
         Trigger();
     }
 
-    protected override void OnTrigger() => Run(Repeat(_intervalTime, () => CloneNumber, _ =>
+    // A clone made after the flight would fly on into the next turn.
+    protected override void OnTrigger() => Run(BirdEntity.Flight.Limit(Repeat(_intervalTime, () => CloneNumber, _ =>
     {
         var offset = new Vector2(Chance.Game.Range(-Scatter, Scatter), Chance.Game.Range(-Scatter, Scatter));
         Kingfisher?.CreateCloneEntity(BirdEntity.Rigidbody.Position + offset);
-    }, _intervalTime));
+    }, _intervalTime)));
 }
 
 /// <summary>A clone that vanishes may hatch again where it was, and so may the new one.</summary>

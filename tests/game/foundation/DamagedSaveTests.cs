@@ -1,0 +1,171 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Game.Tests;
+
+/// <summary>Whatever is in the save folder, the game starts, says what is wrong, and keeps what it could not read.</summary>
+public sealed class DamagedSaveTests : IDisposable
+{
+    private const string Settings = SaveStore.DefaultFile;
+    private const string Run = "Area/CurrentData.json";
+
+    // The last saves hold difficulty 3 and round 4, the ones before them difficulty 2 and round 3.
+    private const int LastDifficulty = 3;
+    private const int PreviousDifficulty = 2;
+    private const int LastRound = 4;
+    private const int PreviousRound = 3;
+
+    private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()
+    {
+        ["truncated"] = text => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]),
+        ["empty"] = _ => [],
+        ["garbled"] = text => [.. Encoding.UTF8.GetBytes(text).Select((value, i) => (byte)(value ^ (i * 37)))],
+        ["not text"] = _ => [0xff, 0xfe, 0x7b, 0x00, 0xc3],
+        ["difficulty is text"] = text => Edit(text, "ConstantData", record => record["difficulty"] = "hard"),
+        ["difficulty 9"] = text => Edit(text, "ConstantData", record => record["difficulty"] = 9),
+        ["volume 5"] = text => Edit(text, "GameMenuData", record => record["masterVolume"] = 5),
+        ["settings are a list"] = text => Edit(text, "GameMenuData", record => record["displayScore"] = new JsonArray()),
+        ["round is text"] = text => Edit(text, "AreaCurrentData", record => record["round"] = "three"),
+        ["round -1"] = text => Edit(text, "AreaCurrentData", record => record["round"] = -1),
+        ["run difficulty 9"] = text => Edit(text, "AreaCurrentData", record => record["difficulty"] = 9),
+        ["upgrade level 99"] = text => Edit(text, "AreaCurrentData", record => record["strengthenList"]![0]!["level"] = 99),
+        ["hero level -2"] = text => Edit(text, "AreaCurrentData", record => record["bird"]!["level"] = -2),
+        ["no run"] = text => Edit(text, "AreaCurrentData", null),
+    };
+
+    private readonly GameFixture _game = new();
+
+    public DamagedSaveTests()
+    {
+        var hero = LevelCommonStatic.birdPrefabDic[GameFixture.YellowBird].Require<BirdEntity>();
+        var run = SaveDataConstant.AreaCurrentData;
+        (run.id, run.round, run.difficulty, run.playerHealth, run.bird) = (1, PreviousRound, 2, 100, new AreaCurrentData.BirdEntity(hero));
+        run.strengthenList.Add(StrengthenItemData.Create(LevelCommonStatic.GetStrengthenConfigList()[0]));
+        run.Save();
+        run.round = LastRound;
+        run.Save();
+        SaveDataConstant.ConstantData.difficulty = LastDifficulty;
+        _game.Quit();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Settings, "truncated", "is damaged", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "empty", "is damaged", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "garbled", "is damaged", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "not text", "it is not text", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "difficulty is text", "ConstantData", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "difficulty 9", "difficulty cannot be 9", PreviousDifficulty, LastRound)]
+    [InlineData(Settings, "volume 5", "masterVolume cannot be 5", LastDifficulty, LastRound)]
+    [InlineData(Settings, "settings are a list", "GameMenuData", LastDifficulty, LastRound)]
+    [InlineData(Run, "truncated", "is damaged", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "empty", "is damaged", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "garbled", "is damaged", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "round is text", "AreaCurrentData", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "round -1", "round cannot be -1", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "run difficulty 9", "difficulty cannot be 9", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "upgrade level 99", "cannot be 99", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "hero level -2", "the hero's level cannot be -2", LastDifficulty, PreviousRound)]
+    [InlineData(Run, "no run", "it is null", LastDifficulty, PreviousRound)]
+    public void ADamagedSaveGivesWayToThePreviousOneAndIsKept(string file, string damage, string reason, int difficulty, int round)
+    {
+        var damaged = Damages[damage](File.ReadAllText(_game.SaveFile(file)));
+        File.WriteAllBytes(_game.SaveFile(file), damaged);
+        _game.Restart();
+
+        Assert.True(SkrinConstant.TitleBox!.component.IsShown);
+        Assert.Contains(_game.Warnings, warning => warning.Contains(file) && warning.Contains(reason));
+        Assert.Equal((difficulty, round), (SaveDataConstant.ConstantData.difficulty, SaveDataConstant.AreaCurrentData.round));
+        Assert.Contains(Directory.EnumerateFiles(_game.Options.SaveFolder, "*", SearchOption.AllDirectories),
+            kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+
+        // Set aside once, it is not reported again, and the run it gave way to goes on.
+        _game.Quit();
+        _game.Warnings.Clear();
+        _game.Restart();
+        Assert.Empty(_game.Warnings);
+        Assert.True(AreaStatic.CanContinue);
+        ContinueRun();
+        Assert.Equal(round, _game.Turn.currentRound);
+    }
+
+    [Fact]
+    public void ARunThatNamesWhatTheGameLacksIsKeptAndNotContinued()
+    {
+        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["bird"]!["id"] = 999));
+        _game.Restart();
+        Assert.False(AreaStatic.CanContinue);
+        Assert.Empty(_game.Warnings);
+        Assert.Contains("999", File.ReadAllText(_game.SaveFile(Run)));
+    }
+
+    [Fact]
+    public void ARunOnALayoutOutsideTheContentContinuesOnAnother()
+    {
+        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "../../../Save"));
+        _game.Restart();
+        ContinueRun();
+        Assert.Equal(LastRound, _game.Turn.currentRound);
+        Assert.StartsWith("Area", SaveDataConstant.AreaCurrentData.currentLevelPath);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Area")]
+    public void AFolderThatCannotBeWrittenStillPlays(string blocked)
+    {
+        // Something that is no folder stands where the save folder, or the run's folder, would be.
+        var inTheWay = Path.Combine(_game.Options.SaveFolder, blocked);
+        Directory.Delete(inTheWay, recursive: true);
+        File.WriteAllText(inTheWay, "in the way");
+        _game.Restart();
+
+        Assert.True(SkrinConstant.TitleBox!.component.IsShown);
+        Assert.Contains(_game.Warnings, warning => warning.Contains("could not be written"));
+        _game.StartLevel();
+        _game.Quit();
+        Assert.Equal("in the way", File.ReadAllText(inTheWay));
+        File.Delete(inTheWay);
+        Directory.CreateDirectory(_game.Options.SaveFolder);
+    }
+
+    [Theory]
+    [InlineData(Settings)]
+    [InlineData(Run)]
+    public void ASaveThatCannotBeReadIsLeftAsItIs(string file)
+    {
+        // A folder where the file should be reads like a file that the player may not open.
+        var path = _game.SaveFile(file);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+        _game.Restart();
+
+        Assert.True(SkrinConstant.TitleBox!.component.IsShown);
+        Assert.Contains(_game.Warnings, warning => warning.Contains(file) && warning.Contains("left as it is"));
+        _game.Quit();
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
+    }
+
+    private void ContinueRun()
+    {
+        AreaStatic.ContinueLevel();
+        _game.Step(2);
+        _game.WaitForSlingshot();
+    }
+
+    private void Overwrite(string file, Func<string, byte[]> change) =>
+        File.WriteAllBytes(_game.SaveFile(file), change(File.ReadAllText(_game.SaveFile(file))));
+
+    /// <param name="change">Null puts null in the record's place.</param>
+    private static byte[] Edit(string text, string key, Action<JsonNode>? change)
+    {
+        var file = JsonNode.Parse(text)!;
+        if (change is null)
+            file[key] = null;
+        else
+            change(file[key]!);
+        return Encoding.UTF8.GetBytes(file.ToJsonString());
+    }
+}
