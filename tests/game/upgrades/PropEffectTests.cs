@@ -196,6 +196,20 @@ public sealed class PropEffectTests
         Assert.Equal(1, LevelCommonManager.Instance.scoreRate, 3);
     }
 
+    [Fact]
+    public void The_whistle_used_when_no_bird_is_in_flight_calls_the_flock_straight_back()
+    {
+        using var game = GameFixture.InEmptyField();
+        var whistle = (ActivePropEntity)game.Hub.CreateActiveProp(2, 3);
+        game.Hub.PushProp(whistle);
+        game.Hub.currentAssets.currentBird = null;
+
+        whistle.Use();
+        game.StepSeconds(1);
+        game.Hub.ConfirmCurrentAssets();
+        game.WaitForSlingshot();
+    }
+
     private static void AssertAsBefore(GameFixture game)
     {
         var (hub, camera) = (game.Hub, CameraManager.Instance);

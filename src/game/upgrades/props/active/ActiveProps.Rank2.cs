@@ -42,8 +42,11 @@ public sealed class ActiveProp2R3Entity : ActivePropEntity
             var scatter = new Vector2(Chance.Game.Range(-ScatterReach, ScatterReach), Chance.Game.Range(-ScatterReach, ScatterReach));
             bird.Object.TweenPosition(Position + scatter, ScatterSeconds);
         }
-        // The flock that waits would otherwise stay in the field.
-        BirdEntity.Flight.Ended += hub.MoveIdleAssets;
+        // The flock that waits would otherwise stay in the field; with no bird in flight it goes back at once.
+        if (hub.currentAssets.currentBird.IfAlive() is { } flying)
+            flying.Flight.Ended += hub.MoveIdleAssets;
+        else
+            hub.MoveIdleAssets();
     }
 }
 
