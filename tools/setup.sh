@@ -41,7 +41,7 @@ build() {
   need_dotnet
   local stamp="$root/artifacts/$1.built" project=$2 log
   if [[ -f $stamp && -f $(program "$1") ]] &&
-    [[ -z $(find "$root/src" "$root/tools" "$root"/Directory.*.props -newer "$stamp" -print -quit) ]]; then
+    [[ -z $(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$stamp" -print -quit) ]]; then
     return
   fi
   say "Building..."
