@@ -209,6 +209,18 @@ public sealed class HandleTests : CompanionTest
         Assert.Contains(blocks, block => block.Position.Y > 3);
     }
 
+    [Fact]
+    public void A_pig_is_reached_in_a_second_and_carried_off_in_half_of_one()
+    {
+        var pig = Game.PlacePig(new Vector2(16, 0.5f));
+        var act = Act(3900);
+        var start = Clock.Time;
+        Game.StepUntil(() => act.end);
+
+        Assert.InRange(Clock.Time - start, 1.45f, 1.6f);
+        Assert.True(pig.Position.DistanceTo(Companion.qiudouObj!.Position) < 0.1f, $"The pig was left at {pig.Position}.");
+    }
+
     [Theory]
     [InlineData(1300)]
     [InlineData(1900)]
