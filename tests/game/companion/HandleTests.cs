@@ -117,12 +117,31 @@ public sealed class HandleTests : CompanionTest
     [InlineData(4100, 1, 0, -50)]
     public void A_hop_drops_a_building_or_a_pig_where_the_companion_lands(int id, int buildings, int pigs, int scoreChange)
     {
-        // Dropped pigs may die of their fall.
+        // Dropped buildings may break in their fall.
         LevelCommonManager.Instance.disableDamage = true;
         Hub.score = 100;
         ActToEnd(id);
         Assert.Equal((buildings, pigs, 100 + scoreChange), (Hub.buildingList.Count, Hub.pigList.Count, Hub.score));
 
+    }
+
+    [Theory]
+    [InlineData(700)]
+    [InlineData(1000)]
+    [InlineData(2700)]
+    public void Dropped_pigs_land_unhurt(int id)
+    {
+        LevelCommonManager.Instance.disableDamage = false;
+        Hub.score = 100;
+        var act = Act(id);
+        Game.StepUntil(() => Hub.pigList.Count > 0, 5);
+        var dropped = Hub.pigList[0];
+        Game.StepUntil(() => act.IsDestroyed, 10);
+        Game.StepSeconds(2);
+
+        Assert.True(dropped.IsAlive(), "The pig died of its fall.");
+        Assert.All(Hub.pigList, pig => Assert.Equal(pig.attr.maxHealth, pig.attr.currentHealth));
+        Assert.Equal(id == 1000 ? 10 : 1, Hub.pigList.Count);
     }
 
     [Theory]
