@@ -95,7 +95,8 @@ public sealed class PropEffectTests
         ["P2_8"] = new(t => Assert.Equal(1.1f, LevelCommonManager.Instance.scoreRate, 3)),
         ["P2_9"] = new(t => Assert.True(t.Buildings[1].Position.Y > t.Centre.Y + 2.5f),
             Arrange: t => t.WallWithBlockAbove(), Straight: true, Seconds: 0.65f),
-        ["P2_10"] = new(t => Assert.Contains(t.Game.Hub.buildingList, building => building.IsAlive() && building.attr.maxHealth == 200)),
+        ["P2_10"] = new(t => Assert.Contains(t.Game.Hub.buildingList, building => building.IsAlive() && building.attr.maxHealth == 200
+            && building.Get<BuildingSkillEntity>()?.skillAttr.triggerDistance == 3)),
         ["P2_11"] = new(t => Assert.True(t.IsHurt(1)),
             Arrange: t => t.WallWithBlockAbove(), Straight: true, Seconds: 0.7f),
         ["P3_1"] = new(t => Assert.Equal(t.Stock + 1, t.Bird.number)),
