@@ -198,6 +198,32 @@ public sealed class PropEffectTests
     }
 
     [Fact]
+    public void The_scarecrow_arms_its_volleys_in_the_order_in_which_the_party_lists_the_tools()
+    {
+        const float FirstVolleySeconds = 1.35f;
+        using var game = GameFixture.InEmptyField();
+        var hub = game.Hub;
+        // The spade before the pitchfork.
+        hub.RemoveActiveProp(1, 6);
+        hub.CreateActiveProp(1, 7);
+        hub.CreateActiveProp(1, 6);
+        game.PlacePig(new Vector2(14, Ground));
+        var scarecrow = hub.CreateActiveProp(4, 3);
+        hub.AddActiveProp(4, 3, 1, isUpdateGoods: false);
+        hub.PushProp(scarecrow);
+        hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(UseAfterSeconds);
+        game.Launch();
+        game.StepSeconds(UseAfterSeconds);
+        game.PressKey(Key.Space);
+        game.StepSeconds(FirstVolleySeconds);
+
+        var tools = Scenes.Roots.SelectMany(root => root.GetAllInChildren<BulletEntity>())
+            .Select(bullet => bullet.Object.Name).Where(name => name is "Pitchfork" or "Spade");
+        Assert.Equal(["Spade", "Pitchfork"], tools);
+    }
+
+    [Fact]
     public void The_whistle_used_when_no_bird_is_in_flight_calls_the_flock_straight_back()
     {
         using var game = GameFixture.InEmptyField();
