@@ -47,4 +47,49 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain("Attack1Cure", faults);
         Assert.DoesNotContain("MoveEntity", faults);
     }
+
+    [Fact]
+    public void APigThatNoHeroCanReachIsReportedAndOneWithinReachIsNot()
+    {
+        var content = Directory.CreateTempSubdirectory("slingfeather-");
+        CopyFolder(ContentFolder.Locate()!.Root, content.FullName);
+        const string layout = "Prefabs/Area/Area1/99.json";
+        // One pig in the open, one on a stump far above the sky, one past the edge of the world.
+        File.WriteAllText(Path.Combine(content.FullName, layout), """
+            {
+              "base": "Prefabs/Base/Layout",
+              "LevelAssetsEntity": { "towerRank": 1 },
+              "children": [
+                { "name": "Terrain", "children": [{ "base": "Prefabs/Building/Background/Terrain/1", "children": [{ "name": "Pieces", "children": [
+                  { "base": "Prefabs/Building/Static/3", "position": [14, 40] }
+                ] }] }] },
+                { "name": "Pigs", "children": [
+                  { "base": "Prefabs/Pig/NoSkill/1", "position": [18, 0.435] },
+                  { "base": "Prefabs/Pig/NoSkill/1", "position": [14, 40.935] },
+                  { "base": "Prefabs/Pig/NoSkill/1", "position": [62, 0.435] }
+                ] }
+              ]
+            }
+            """);
+        var output = new StringWriter();
+
+        var exitCode = ContentChecker.Run(new ContentFolder(content.FullName), output);
+        content.Delete(recursive: true);
+
+        var faults = output.ToString().Split('\n').Where(line => line.StartsWith(layout, StringComparison.Ordinal)).Order().ToList();
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            [$"{layout}: Piglet at [14, 40.94]: no hero can reach it", $"{layout}: Piglet at [62, 0.44]: no hero can reach it"],
+            faults);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
 }
