@@ -40,10 +40,12 @@ public static partial class LevelUtils
         var (frontScale, behindScale) = (front.attr.scale, behind.attr.scale);
         var reach = 0f;
         foreach (var back in front.RestBoxes)
-        foreach (var face in behind.RestBoxes)
         {
-            if (back.Min.Y * frontScale <= face.Max.Y * behindScale && face.Min.Y * behindScale <= back.Max.Y * frontScale)
-                reach = Math.Max(reach, face.Max.X * behindScale - back.Min.X * frontScale);
+            foreach (var face in behind.RestBoxes)
+            {
+                if (back.Min.Y * frontScale <= face.Max.Y * behindScale && face.Min.Y * behindScale <= back.Max.Y * frontScale)
+                    reach = Math.Max(reach, face.Max.X * behindScale - back.Min.X * frontScale);
+            }
         }
         return reach + QueueClearance;
     }
