@@ -31,6 +31,8 @@ public sealed class PartyTests : IDisposable
 
         var waiting = Hub.birdList.Where(bird => bird.stateType == BirdState.Idle).ToList();
         Assert.Equal(party.Length, waiting.Count);
+        // The hero on the slingshot leaves no hole at the head of the queue.
+        Assert.InRange(waiting[0].Position.DistanceTo(Hub.initTransform.Position), 0, 1);
         foreach (var (front, behind) in waiting.Zip(waiting.Skip(1)))
         {
             var touching = PicturesOf(front).SelectMany(part => PicturesOf(behind).Where(part.Overlaps)).Any();

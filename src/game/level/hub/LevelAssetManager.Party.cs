@@ -91,16 +91,24 @@ public sealed partial class LevelAssetManager
     private Vector2 BirdPlace(int index, List<float> offsets) => initTransform.Position + QueueDirection * offsets[index];
 
     /// <summary>
-    /// How far each bird of the list stands from the start of the queue. A bird keeps its own spacing from the one before
-    /// it, or more where their pictures would touch; a party too long for the room is drawn closer together.
+    /// How far each bird of the list stands from the start of the queue. A bird keeps its own spacing from the one waiting
+    /// before it, or more where their pictures would touch; one on the slingshot or in the air leaves no gap. A party too
+    /// long for the room is drawn closer together.
     /// </summary>
     private (List<float> Offsets, bool IsSqueezed) QueueOffsets()
     {
         List<float> offsets = [];
-        foreach (var (index, bird) in birdList.Index())
+        BirdEntity? before = null;
+        foreach (var bird in birdList)
         {
+            if (bird.stateType != BirdState.Idle)
+            {
+                offsets.Add(offsets is [.., var last] ? last : 0);
+                continue;
+            }
             var spacing = LevelUtils.SpacingOf(bird);
-            offsets.Add(index == 0 ? spacing : offsets[^1] + Math.Max(spacing, LevelUtils.QueueGap(birdList[index - 1], bird)));
+            offsets.Add(before is null ? spacing : offsets[^1] + Math.Max(spacing, LevelUtils.QueueGap(before, bird)));
+            before = bird;
         }
         if (offsets is not [.., > QueueRoom])
             return (offsets, false);
