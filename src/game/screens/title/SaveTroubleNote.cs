@@ -19,11 +19,16 @@ public static class SaveTroubleNote
         [AreaCurrentData.File] = ("进行中的冒险", "the run in progress"),
     };
 
+    /// <summary>The developers' log group in which the notice is written too.</summary>
+    public const string LogGroup = "Saves";
+
     /// <summary>Opens the notice, when there is something to tell.</summary>
     public static void Tell()
     {
-        if (Text(SaveStore.TakeTroubles()) is { } text)
-            SkrinConstant.TextPopupBox?.OpenText(text);
+        if (Text(SaveStore.TakeTroubles()) is not { } text)
+            return;
+        SkrinConstant.TextPopupBox?.OpenText(text);
+        global::Util.Debug.Log(Bilingual.Gloss(text).ReplaceLineEndings(" "), LogGroup);
     }
 
     /// <summary>The notice, a Chinese line and its English one for each thing to tell; null when there is nothing.</summary>
