@@ -29,7 +29,6 @@ public abstract partial class BirdEntity : BaseBody
     public Action<PigEntity>? OnKillPigAction;
 
     private IBirdState? _state;
-    private List<Bounds>? _restBoxes;
 
     /// <summary>The present or coming flight. <see cref="Reset"/> ends it and begins the next.</summary>
     public Flight Flight { get; private set; } = new();
@@ -39,12 +38,6 @@ public abstract partial class BirdEntity : BaseBody
         Object.GetInChildren<BirdSkinEntity>()?.Sorted() ?? throw new InvalidOperationException($"{Object} has no skin.");
 
     public Collider Collider => field ??= Require<Collider>();
-
-    /// <summary>
-    /// The boxes around the pictures of its skin in its own frame, facing right at a scale of 1. Measured at first
-    /// use, which is while it stands as it was made, so that the rig's motion and the bird's turns leave them alone.
-    /// </summary>
-    public IReadOnlyList<Bounds> RestBoxes => _restBoxes ??= MeasureRest();
 
     /// <summary>The streak that skills switch on. A reset switches it off.</summary>
     public TrailRenderer Trail => field ??= Require<TrailRenderer>();
@@ -151,28 +144,5 @@ public abstract partial class BirdEntity : BaseBody
         SkrinConstant.PropSkillBox?.Close();
         Position = hub.slingshotEntity!.centerTransform.Position;
         hub.currentAssets.currentBird = null;
-    }
-
-    private List<Bounds> MeasureRest()
-    {
-        var frame = Object.Pose;
-        List<Bounds> boxes = [];
-        foreach (var part in birdSkinEntity.Object.GetAllInChildren<SpriteRenderer>())
-        {
-            if (part.Sprite is not { } sprite)
-                continue;
-            var pose = frame.Undo(part.Object.Pose);
-            var flip = new Vector2(part.FlipX ? -1 : 1, part.FlipY ? -1 : 1);
-            var area = sprite.AreaAt(part.Size == Vector2.Zero ? sprite.Size : part.Size);
-            ReadOnlySpan<Vector2> corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
-            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-            {
-                var point = pose.Apply(corner * flip);
-                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
-            }
-            boxes.Add(new Bounds(low, high));
-        }
-        return boxes;
     }
 }

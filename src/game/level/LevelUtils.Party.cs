@@ -7,9 +7,6 @@ public static partial class LevelUtils
 
     public const int PropRanks = 4;
 
-    /// <summary>The air between the pictures of two waiting birds, enough for a wing beat.</summary>
-    private const float QueueClearance = 0.08f;
-
     /// <summary>The hero of the run.</summary>
     public static BirdEntity GetBird() => Hub.birdList[0];
 
@@ -30,25 +27,6 @@ public static partial class LevelUtils
     /// <summary>The room that a bird takes in the queue.</summary>
     public static float SpacingOf(BirdEntity bird) =>
         bird.IsAlive() && bird.betweenDistance > 0 ? bird.betweenDistance : LevelCommonStatic.birdBetweenDistance;
-
-    /// <summary>
-    /// How far apart two neighbours of the queue stand so that their pictures keep clear of each other: the one behind
-    /// faces the back of the one in front, and both face the same way.
-    /// </summary>
-    public static float QueueGap(BirdEntity front, BirdEntity behind)
-    {
-        var (frontScale, behindScale) = (front.attr.scale, behind.attr.scale);
-        var reach = 0f;
-        foreach (var back in front.RestBoxes)
-        {
-            foreach (var face in behind.RestBoxes)
-            {
-                if (back.Min.Y * frontScale <= face.Max.Y * behindScale && face.Min.Y * behindScale <= back.Max.Y * frontScale)
-                    reach = Math.Max(reach, face.Max.X * behindScale - back.Min.X * frontScale);
-            }
-        }
-        return reach + QueueClearance;
-    }
 
     /// <summary>The room that the first birds of the queue take together.</summary>
     public static float GetBirdBetweenDistance(int index) => Hub.birdList.Take(index).Sum(SpacingOf);

@@ -20,42 +20,6 @@ public sealed class PartyTests : IDisposable
         Assert.Null(LevelUtils.GetRandomBird(containZero: false, containRare: true));
     }
 
-    [Theory]
-    [InlineData(new[] { 1, 7, 12, 11, 17 })]
-    [InlineData(new[] { 18, 5, 9, 15, 3 })]
-    public void Waiting_birds_stand_clear_of_each_other(int[] party)
-    {
-        foreach (var id in party)
-            Hub.AddBird(id, 1, isUpdateGoods: false);
-        _game.StepSeconds(1);
-
-        var waiting = Hub.birdList.Where(bird => bird.stateType == BirdState.Idle).ToList();
-        Assert.Equal(party.Length, waiting.Count);
-        // The hero on the slingshot leaves no hole at the head of the queue.
-        Assert.InRange(waiting[0].Position.DistanceTo(Hub.initTransform.Position), 0, 1);
-        foreach (var (front, behind) in waiting.Zip(waiting.Skip(1)))
-        {
-            var touching = PicturesOf(front).SelectMany(part => PicturesOf(behind).Where(part.Overlaps)).Any();
-            Assert.False(touching, $"Bird {behind.id} at {behind.Position.X:F2} touches bird {front.id} at {front.Position.X:F2}.");
-        }
-    }
-
-    [Fact]
-    public void A_party_of_every_bird_keeps_clear_of_the_field_s_edge()
-    {
-        foreach (var id in LevelCommonStatic.birdPrefabDic.Keys)
-            Hub.AddBird(id, 1, isUpdateGoods: false);
-        _game.StepSeconds(1);
-
-        var edge = Scenes.FindAll<BirdEdgeController>().Min(wall => wall.Require<Collider>().Bounds.Max.X);
-        var places = Hub.birdList.Select(bird => bird.Position.X).ToList();
-        Assert.All(places, x => Assert.True(x > edge + 0.45f, $"A bird at {x:F2} is pressed against the edge at {edge:F2}."));
-        Assert.Equal(places.Count, places.Distinct().Count());
-    }
-
-    private static IEnumerable<Bounds> PicturesOf(BirdEntity bird) =>
-        bird.SpriteRendererList.Where(part => part.Object.IsActive && part.Sprite is not null).Select(part => part.Bounds);
-
     [Fact]
     public void Props_stack_on_the_slingshot_up_to_their_limit_and_another_one_sends_them_back()
     {

@@ -4,9 +4,6 @@ public sealed partial class LevelAssetManager
 {
     private const float QueueMoveSeconds = 0.5f;
 
-    /// <summary>How far the queue may run from its start and still stand clear of the field's edge.</summary>
-    private const float QueueRoom = 9.5f;
-
     /// <summary>One bird of each kind in the party, those out of stock too. The first is the hero.</summary>
     public readonly List<BirdEntity> birdList = [];
 
@@ -39,16 +36,12 @@ public sealed partial class LevelAssetManager
         if (FindBird(birdId) is { } known)
             return known;
         var template = LevelCommonStatic.birdPrefabDic[birdId];
-        var bird = template.CopyAt(initTransform.Position, parent: birdTransform).Require<BirdEntity>();
+        var place = BirdPlace(birdList.Count, template.Require<BirdEntity>());
+        var bird = template.CopyAt(place, parent: birdTransform).Require<BirdEntity>();
         bird.number = 0;
         birdList.Add(bird);
         bird.InitAttr();
-        var (offsets, isSqueezed) = QueueOffsets();
-        bird.Position = BirdPlace(birdList.Count - 1, offsets);
         bird.Object.SetActive(false);
-        // The birds that were waiting already close up too.
-        if (isSqueezed)
-            MoveIdleAssets();
         return bird;
     }
 
@@ -76,11 +69,10 @@ public sealed partial class LevelAssetManager
     /// <summary>Sends the waiting birds and the party's props back to their places in the queue.</summary>
     public void MoveIdleAssets()
     {
-        var (offsets, _) = QueueOffsets();
         foreach (var (index, bird) in birdList.Index().Where(entry => entry.Item.stateType == BirdState.Idle))
         {
             bird.Object.TweenRotation(0, QueueMoveSeconds);
-            bird.Object.TweenPosition(BirdPlace(index, offsets), QueueMoveSeconds);
+            bird.Object.TweenPosition(BirdPlace(index, bird), QueueMoveSeconds);
         }
         foreach (var (index, prop) in GetAllPropList().Index())
             prop.Object.TweenPosition(PropPlace(index), QueueMoveSeconds);
@@ -88,31 +80,6 @@ public sealed partial class LevelAssetManager
 
     private BirdEntity? FindBird(int id) => birdList.Find(bird => bird.id == id);
 
-    private Vector2 BirdPlace(int index, List<float> offsets) => initTransform.Position + QueueDirection * offsets[index];
-
-    /// <summary>
-    /// How far each bird of the list stands from the start of the queue. A bird keeps its own spacing from the one waiting
-    /// before it, or more where their pictures would touch; one on the slingshot or in the air leaves no gap. A party too
-    /// long for the room is drawn closer together.
-    /// </summary>
-    private (List<float> Offsets, bool IsSqueezed) QueueOffsets()
-    {
-        List<float> offsets = [];
-        BirdEntity? before = null;
-        foreach (var bird in birdList)
-        {
-            if (bird.stateType != BirdState.Idle)
-            {
-                offsets.Add(offsets is [.., var last] ? last : 0);
-                continue;
-            }
-            var spacing = LevelUtils.SpacingOf(bird);
-            offsets.Add(before is null ? spacing : offsets[^1] + Math.Max(spacing, LevelUtils.QueueGap(before, bird)));
-            before = bird;
-        }
-        if (offsets is not [.., > QueueRoom])
-            return (offsets, false);
-        var squeeze = QueueRoom / offsets[^1];
-        return (offsets.ConvertAll(offset => offset * squeeze), true);
-    }
+    private Vector2 BirdPlace(int index, BirdEntity bird) =>
+        initTransform.Position + QueueDirection * (LevelUtils.GetBirdBetweenDistance(index) + LevelUtils.SpacingOf(bird));
 }
