@@ -101,13 +101,6 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes for the length of one physics step.</summary>
     public void AddForce(Vector2 force) => AddImpulse(force * Clock.StepSeconds);
 
-    /// <summary>Changes the spin at once, counter-clockwise.</summary>
-    public void AddAngularImpulse(float impulse)
-    {
-        Physics.Sync();
-        Body?.ApplyAngularImpulse(Finite(impulse, 0));
-    }
-
     /// <summary>Travels to a point during the next physics step, meeting what is in the way, and then has its old velocity again.</summary>
     public void MovePosition(Vector2 position)
     {
