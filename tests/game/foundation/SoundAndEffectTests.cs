@@ -92,6 +92,18 @@ public sealed class SoundAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void ABurstLeavesNoMoreSparesThanThePoolKeeps()
+    {
+        for (var shown = 0; shown < ParticleManager.SparesKept + 4; shown++)
+            GameUtils.CreateEffect(Poof(), Vector2.Zero);
+        _game.StepUntil(() => Pooled.All(effect => !effect.IsActive));
+        Assert.Equal(ParticleManager.SparesKept, Pooled.Count);
+
+        GameUtils.CreateEffect(Poof(), Vector2.Zero);
+        Assert.Equal(ParticleManager.SparesKept, Pooled.Count);
+    }
+
+    [Fact]
     public void ACopyMadeByHandOfAPooledEffectGoesForGoodAndNeverIntoThePool()
     {
         GameUtils.CreateEffect(Poof(), Vector2.Zero);

@@ -5,6 +5,12 @@ namespace Game.Manager;
 /// <summary>Keeps a pool for each effect template.</summary>
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
+    /// <summary>
+    /// Idle copies kept for each template. A pool keeps as many as were ever shown at once, so a rare burst (a crowd of
+    /// clones breaking a stone fort) would otherwise stay with the scene for good; the copies beyond this are destroyed.
+    /// </summary>
+    public const int SparesKept = 8;
+
     private readonly Dictionary<int, Pool<SceneObject>> _particlePoolDic = [];
 
     /// <summary>
@@ -46,7 +52,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     {
         var parent = ObjectPoolManager.Instance.particlePoolParent;
         Pool<SceneObject> pool = null!;
-        return pool = new Pool<SceneObject>(Create, copy => copy.SetActive(true), Park, copy => copy.Destroy());
+        return pool = new Pool<SceneObject>(Create, copy => copy.SetActive(true), Park, copy => copy.Destroy()) { MaxIdle = SparesKept };
 
         SceneObject Create()
         {
