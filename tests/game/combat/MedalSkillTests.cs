@@ -40,4 +40,24 @@ public sealed class MedalSkillTests
 
         game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
     }
+
+    [Fact]
+    public void A_medal_placed_while_the_game_is_paused_waits_for_the_pause_to_end()
+    {
+        const int Rosefinch = 1, MedalRank = 4, RosefinchMedal = 4;
+        using var game = GameFixture.InEmptyField(Rosefinch);
+        game.Hub.PushProp(game.Hub.CreateActiveProp(MedalRank, RosefinchMedal));
+        game.Hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(0.5f);
+        var bird = (MedalBirdEntity)game.Launch(degrees: 75);
+        game.StepSeconds(0.05f);
+        game.Hub.UsePropSkill();
+        // Power mode hides the screens, and with them the way out of the pause.
+        GameManager.Instance.Pause(this);
+        game.StepSeconds(0.5f);
+        Assert.False(bird.Power.isPower);
+
+        GameManager.Instance.UnPause(this);
+        game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
+    }
 }

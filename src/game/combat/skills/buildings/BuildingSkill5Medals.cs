@@ -11,11 +11,20 @@ public abstract class BuildingSkill5Medal : BuildingSkillEntity
     /// <summary>The id of the hero that the medal answers.</summary>
     protected abstract int HeroId { get; }
 
-    /// <summary>A medal hung in front of its hero looks at once: at the usual interval the hero flies into it first and breaks it.</summary>
-    protected override void Started()
+    private bool _hasLooked;
+
+    /// <summary>
+    /// A medal hung in front of its hero looks at once: at the usual interval the hero flies into it first and breaks it.
+    /// "At once" is the first frame in which time runs, since power mode hides the screens that would end a pause.
+    /// </summary>
+    protected override void Frame()
     {
-        base.Started();
-        TryUseSkill();
+        if (!_hasLooked && Clock.Delta > 0)
+        {
+            _hasLooked = true;
+            TryUseSkill();
+        }
+        base.Frame();
     }
 
     protected override void OnUseSkill() => SpeedUp();
