@@ -77,6 +77,28 @@ public sealed class SoundAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void ABurstPastTheBudgetInViewIsSoundedButNotShown()
+    {
+        var view = CameraManager.Instance.mainCamera.View;
+        var effect = Poof();
+        effect.soundList = [_clips[0]];
+        // Two frames apart, so that the sound starts each time.
+        for (var i = 0; i <= ParticleManager.MaxShownCopies; i++, _game.Step(2))
+            GameUtils.CreateEffect(effect, view.Center);
+        Assert.Equal(ParticleManager.MaxShownCopies, Pooled.Count(copy => copy.IsActive));
+        Assert.Equal(ParticleManager.MaxShownCopies + 1, Playback.All.Count(playback => playback.Clip == _clips[0]));
+
+        // Out of view it costs nothing yet, and the camera may come to it.
+        GameUtils.CreateEffect(effect, view.Max + new Vector2(5));
+        GameUtils.CreateEffect(new EffectEntity { effectPrefab = Resources.Load<SceneObject>("Prefabs/Effect/Sparkle") }, view.Center);
+        Assert.Equal(ParticleManager.MaxShownCopies + 2, Pooled.Count(copy => copy.IsActive));
+
+        _game.StepUntil(() => Pooled.All(copy => !copy.IsActive));
+        GameUtils.CreateEffect(effect, view.Center);
+        Assert.Single(Pooled, copy => copy.IsActive);
+    }
+
+    [Fact]
     public void EndedEffectsAreReusedUnlessTheyWereDestroyed()
     {
         var rider = new SceneObject("Rider");

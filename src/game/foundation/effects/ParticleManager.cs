@@ -5,7 +5,16 @@ namespace Game.Manager;
 /// <summary>Keeps a pool for each effect template.</summary>
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
+    /// <summary>
+    /// How many copies of one effect may play at once in view. Past that a burst hides under those already there, and
+    /// drawing it would only cost: a screenful of blasts is drawn over a hundred times without it.
+    /// </summary>
+    public const int MaxShownCopies = 8;
+
     private readonly Dictionary<int, Pool<SceneObject>> _particlePoolDic = [];
+
+    /// <summary>For each template's id, the copies that its pool has given out and not taken back.</summary>
+    private readonly Dictionary<int, List<SceneObject>> _inUse = [];
 
     /// <summary>
     /// The copies that the pools made, each with its pool. Only these go back to one: a copy made by hand, even of a
@@ -22,8 +31,23 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         if (id == AutoIdEntity.NotPooled || !isUsePool)
             return particlePrefab.Copy();
         if (!_particlePoolDic.TryGetValue(id, out var pool))
-            _particlePoolDic[id] = pool = CreatePool(particlePrefab);
+            _particlePoolDic[id] = pool = CreatePool(particlePrefab, _inUse[id] = []);
         return pool.Get();
+    }
+
+    /// <summary>Whether <see cref="MaxShownCopies"/> copies of the pooled template already play within the area.</summary>
+    public bool IsCrowded(SceneObject particlePrefab, Bounds area)
+    {
+        if (!_inUse.TryGetValue(AutoIdEntity.GetId(particlePrefab), out var copies))
+            return false;
+        copies.RemoveAll(static copy => copy.IsDestroyed);
+        var shown = 0;
+        foreach (var copy in copies)
+        {
+            if (copy.IsActive && area.Contains(copy.Position) && ++shown >= MaxShownCopies)
+                return true;
+        }
+        return false;
     }
 
     /// <exception cref="InvalidOperationException">No pool made this copy.</exception>
@@ -42,11 +66,17 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         AutoIdEntity.NumberTemplates("Prefabs/Effect");
     }
 
-    private Pool<SceneObject> CreatePool(SceneObject template)
+    private Pool<SceneObject> CreatePool(SceneObject template, List<SceneObject> inUse)
     {
         var parent = ObjectPoolManager.Instance.particlePoolParent;
         Pool<SceneObject> pool = null!;
-        return pool = new Pool<SceneObject>(Create, copy => copy.SetActive(true), Park, copy => copy.Destroy());
+        return pool = new Pool<SceneObject>(Create, Show, Park, copy => copy.Destroy());
+
+        void Show(SceneObject copy)
+        {
+            inUse.Add(copy);
+            copy.SetActive(true);
+        }
 
         SceneObject Create()
         {
@@ -58,6 +88,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         // One that rode on a body must not follow that body, or go with it, in its next use.
         void Park(SceneObject copy)
         {
+            inUse.Remove(copy);
             copy.SetActive(false);
             copy.SetParent(parent);
         }
