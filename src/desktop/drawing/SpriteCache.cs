@@ -1,14 +1,31 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Desktop;
 
+/// <summary>Where a picture lies on a texture: all of it, or a cell of an atlas page with a clear margin around it.</summary>
+/// <param name="MaxGrowth">How far a quad may grow past the picture's edge, as a fraction of its half size, before it would show a neighbour.</param>
+internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth)
+{
+    public static Placed Whole(uint id) => new(id, Vector2.Zero, Vector2.One, float.PositiveInfinity);
+
+    public Vector2 Uv(Vector2 uv) => UvOrigin + uv * UvScale;
+}
+
 /// <summary>
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one that changes size, as a
-/// background does in a zoom, is painted again in the background while the old one stands in.
+/// background does in a zoom, is painted again in the background while the old one stands in. Small pictures shown
+/// whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in one call.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
     private const long BudgetBytes = 192 << 20;
+    private const int PageSide = 2048;
+    private const int MaxPages = 2;
+    private const int MaxPackedSide = 256;
+
+    /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
+    private const int CellMargin = 4;
     private const int MinSide = 16;
     private const int MaxSide = 8192;
     private const int MaxPixels = 8 << 20;
@@ -20,13 +37,15 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const float MaxOversize = 1.8f;
 
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
+    private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
+    private readonly List<uint> _pages = [];
     private long _frame;
     private long _bytes;
 
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
 
-    public uint TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
+    public Placed TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
     {
         if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
             _entries[(sprite.File, wrap)] = entry = new Entry();
@@ -47,7 +66,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
                 entry.Painting ??= PaintLater(sprite.File, width, height);
         }
         raster.LastUsed = _frame;
-        return raster.Id;
+        return raster.Place;
     }
 
     /// <summary>Once over budget, frees what has gone unused the longest. What this frame showed always stays.</summary>
@@ -92,21 +111,53 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     {
         using (bitmap)
         {
-            var id = Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap);
-            var raster = new Raster(id, new Vector2(bitmap.Width, bitmap.Height), bitmap.ByteCount) { LastUsed = _frame };
+            var size = new Vector2(bitmap.Width, bitmap.Height);
+            var raster = Pack(bitmap, wrap) is { } cell
+                ? new Raster(cell, size, Bytes: 0)
+                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)), size, bitmap.ByteCount);
+            raster.LastUsed = _frame;
             entry.Rasters.Add(raster);
             _bytes += raster.Bytes;
             return raster;
         }
     }
 
+    /// <summary>A small picture shown whole goes on an atlas page while there is room; the page's margins stand for the clear border.</summary>
+    private unsafe Placed? Pack(SKBitmap bitmap, Wrap wrap)
+    {
+        if (wrap != Wrap.Clear || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
+            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
+            return null;
+        var (page, x, y) = spot;
+        while (_pages.Count <= page)
+            _pages.Add(NewPage());
+        Raylib_cs.Rlgl.UpdateTexture(_pages[page], x, y, bitmap.Width, bitmap.Height, Gpu.Format, (void*)bitmap.GetPixels());
+        var size = new Vector2(bitmap.Width, bitmap.Height);
+        return new Placed(_pages[page], new Vector2(x, y) / PageSide, size / PageSide, 2f * (CellMargin - 1) / Math.Max(size.X, size.Y));
+    }
+
+    private unsafe uint NewPage()
+    {
+        var bytes = (nuint)PageSide * PageSide * Bitmap.BytesPerPixel;
+        var clear = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            _bytes += (long)bytes;
+            return Gpu.Upload(clear, PageSide, PageSide);
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
+        }
+    }
+
     private void Evict()
     {
         var unused = _entries.Values.SelectMany(entry => entry.Rasters, (entry, raster) => (entry, raster))
-            .Where(pair => pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed).ToList();
+            .Where(pair => pair.raster.Bytes > 0 && pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed).ToList();
         foreach (var (entry, raster) in unused.TakeWhile(_ => _bytes > BudgetBytes * 3 / 4))
         {
-            Raylib_cs.Rlgl.UnloadTexture(raster.Id);
+            Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);
             _bytes -= raster.Bytes;
         }
@@ -118,7 +169,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         public Task<SKBitmap>? Painting { get; set; }
     }
 
-    private sealed record Raster(uint Id, Vector2 Size, int Bytes)
+    /// <param name="Bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
+    private sealed record Raster(Placed Place, Vector2 Size, int Bytes)
     {
         public long LastUsed { get; set; }
     }

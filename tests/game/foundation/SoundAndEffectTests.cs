@@ -82,9 +82,9 @@ public sealed class SoundAndEffectTests : IDisposable
         var view = CameraManager.Instance.mainCamera.View;
         var effect = Poof();
         effect.soundList = [_clips[0]];
-        // Two frames apart, so that the sound starts each time.
+        // Two frames apart, so that the sound starts each time; in a row, so that none stacks on another.
         for (var i = 0; i <= ParticleManager.MaxShownCopies; i++, _game.Step(2))
-            GameUtils.CreateEffect(effect, view.Center);
+            GameUtils.CreateEffect(effect, view.Center + new Vector2(i - 4, 0));
         Assert.Equal(ParticleManager.MaxShownCopies, Pooled.Count(copy => copy.IsActive));
         Assert.Equal(ParticleManager.MaxShownCopies + 1, Playback.All.Count(playback => playback.Clip == _clips[0]));
 
@@ -96,6 +96,18 @@ public sealed class SoundAndEffectTests : IDisposable
         _game.StepUntil(() => Pooled.All(copy => !copy.IsActive));
         GameUtils.CreateEffect(effect, view.Center);
         Assert.Single(Pooled, copy => copy.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(1, 1.5f, 5)]
+    [InlineData(5, 1.5f, 4)]
+    public void ABurstWithinItsReachOfThreeOfItsKindIsNotShown(float scale, float apart, int shown)
+    {
+        var centre = CameraManager.Instance.mainCamera.View.Center;
+        for (var i = 0; i < 5; i++)
+            GameUtils.CreateEffect(Poof(), centre + new Vector2(i * apart, 0), scale: scale);
+        Assert.Equal(shown, Pooled.Count(copy => copy.IsActive));
     }
 
     [Fact]

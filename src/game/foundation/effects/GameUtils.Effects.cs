@@ -5,12 +5,12 @@ namespace Game.Util;
 public static partial class GameUtils
 {
     /// <summary>
-    /// Plays the effect's sound and, if the quality setting allows, shows it; but not where the view already shows
-    /// <see cref="ParticleManager.MaxShownCopies"/> copies of it.
+    /// Plays the effect's sound and, if the quality setting allows, shows it; but not in view where enough copies of
+    /// it play already (see <see cref="ParticleManager.IsCrowded"/>). Its scale is its reach.
     /// </summary>
     public static void CreateEffect(EffectEntity? effect, Vector2 position, float rotation = 0, float scale = 1)
     {
-        if (IsCrowdedAt(effect, position))
+        if (IsCrowdedAt(effect, position, scale))
         {
             PlayEffectSound(effect);
             return;
@@ -42,9 +42,9 @@ public static partial class GameUtils
         effect?.effectPrefab is not null && SaveDataConstant.GameMenuData is { lowMode2: false } settings
         && (effect.isLowQuality || !settings.lowMode1);
 
-    private static bool IsCrowdedAt(EffectEntity? effect, Vector2 position) =>
+    private static bool IsCrowdedAt(EffectEntity? effect, Vector2 position, float reach) =>
         effect?.effectPrefab is { } template && CameraManager.Existing?.mainCamera is { } camera
-        && camera.View.Contains(position) && ParticleManager.Existing?.IsCrowded(template, camera.View) == true;
+        && camera.View.Contains(position) && ParticleManager.Existing?.IsCrowded(template, camera.View, position, reach) == true;
 
     private static SceneObject? TakeEffect(EffectEntity? effect)
     {

@@ -11,6 +11,9 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     /// </summary>
     public const int MaxShownCopies = 8;
 
+    /// <summary>How many copies of one effect may play at once within its reach of a point, where they cover each other.</summary>
+    public const int MaxStackedCopies = 3;
+
     private readonly Dictionary<int, Pool<SceneObject>> _particlePoolDic = [];
 
     /// <summary>For each template's id, the copies that its pool has given out and not taken back.</summary>
@@ -35,16 +38,21 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return pool.Get();
     }
 
-    /// <summary>Whether <see cref="MaxShownCopies"/> copies of the pooled template already play within the area.</summary>
-    public bool IsCrowded(SceneObject particlePrefab, Bounds area)
+    /// <summary>
+    /// Whether <see cref="MaxShownCopies"/> copies of the pooled template already play within the view, or
+    /// <see cref="MaxStackedCopies"/> within the reach of the point.
+    /// </summary>
+    public bool IsCrowded(SceneObject particlePrefab, Bounds view, Vector2 point, float reach)
     {
         if (!_inUse.TryGetValue(AutoIdEntity.GetId(particlePrefab), out var copies))
             return false;
         copies.RemoveAll(static copy => copy.IsDestroyed);
-        var shown = 0;
+        var (shown, stacked) = (0, 0);
         foreach (var copy in copies)
         {
-            if (copy.IsActive && area.Contains(copy.Position) && ++shown >= MaxShownCopies)
+            if (!copy.IsActive || !view.Contains(copy.Position))
+                continue;
+            if (++shown >= MaxShownCopies || copy.Position.DistanceTo(point) < reach && ++stacked >= MaxStackedCopies)
                 return true;
         }
         return false;
