@@ -88,8 +88,9 @@ public sealed class SoundAndEffectTests : IDisposable
         Assert.Equal(ParticleManager.MaxShownCopies, Pooled.Count(copy => copy.IsActive));
         Assert.Equal(ParticleManager.MaxShownCopies + 1, Playback.All.Count(playback => playback.Clip == _clips[0]));
 
-        // Out of view it costs nothing yet, and the camera may come to it.
+        // Out of view it costs nothing yet, and the camera may come to it; but a wide one reaches into the view.
         GameUtils.CreateEffect(effect, view.Max + new Vector2(5));
+        GameUtils.CreateEffect(effect, view.Max + new Vector2(5), scale: 6);
         GameUtils.CreateEffect(new EffectEntity { effectPrefab = Resources.Load<SceneObject>("Prefabs/Effect/Sparkle") }, view.Center);
         Assert.Equal(ParticleManager.MaxShownCopies + 2, Pooled.Count(copy => copy.IsActive));
 

@@ -44,7 +44,7 @@ public static partial class GameUtils
 
     private static bool IsCrowdedAt(EffectEntity? effect, Vector2 position, float reach) =>
         effect?.effectPrefab is { } template && CameraManager.Existing?.mainCamera is { } camera
-        && camera.View.Contains(position) && ParticleManager.Existing?.IsCrowded(template, camera.View, position, reach) == true;
+        && Bounds.Around(position, new Vector2(reach)).Overlaps(camera.View) && ParticleManager.Existing?.IsCrowded(template, camera.View, position, reach) == true;
 
     private static SceneObject? TakeEffect(EffectEntity? effect)
     {

@@ -39,8 +39,8 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     }
 
     /// <summary>
-    /// Whether <see cref="MaxShownCopies"/> copies of the pooled template already play within the view, or
-    /// <see cref="MaxStackedCopies"/> within the reach of the point.
+    /// Whether <see cref="MaxShownCopies"/> copies of the pooled template already play in view, or
+    /// <see cref="MaxStackedCopies"/> within the reach of the point. A copy's scale is its reach, as a blast's is its radius.
     /// </summary>
     public bool IsCrowded(SceneObject particlePrefab, Bounds view, Vector2 point, float reach)
     {
@@ -50,13 +50,15 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         var (shown, stacked) = (0, 0);
         foreach (var copy in copies)
         {
-            if (!copy.IsActive || !view.Contains(copy.Position))
+            if (!copy.IsActive || !Bounds.Around(copy.Position, Reach(copy)).Overlaps(view))
                 continue;
             if (++shown >= MaxShownCopies || copy.Position.DistanceTo(point) < reach && ++stacked >= MaxStackedCopies)
                 return true;
         }
         return false;
     }
+
+    private static Vector2 Reach(SceneObject copy) => new(Math.Max(Math.Abs(copy.LocalScale.X), Math.Abs(copy.LocalScale.Y)));
 
     /// <exception cref="InvalidOperationException">No pool made this copy.</exception>
     public void ReleaseParticle(SceneObject particleObj)
