@@ -19,7 +19,7 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
-    private const long BudgetBytes = 192 << 20;
+    private const long BudgetBytes = 96 << 20;
     private const int PageSide = 2048;
     private const int MaxPages = 2;
     private const int MaxPackedSide = 256;
@@ -55,7 +55,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Keep(entry, painting.Result, wrap);
         }
 
-        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize));
+        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
         var raster = Nearest(entry, wanted);
         if (raster is null || Misfit(raster, wanted) > 0)
         {
@@ -77,10 +77,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         _frame++;
     }
 
-    private static Vector2 Limited(Vector2 pixels)
+    private static Vector2 Limited(Vector2 pixels, float maxSide)
     {
         var size = Vector2.Clamp(pixels.IsFinite() ? pixels : Vector2.Zero, new Vector2(MinSide), new Vector2(MaxSide));
-        return size * Math.Min(1, MathF.Sqrt(MaxPixels / (size.X * size.Y)));
+        size *= Math.Min(1, MathF.Sqrt(MaxPixels / (size.X * size.Y)));
+        return maxSide > 0 ? Vector2.Max(size * Math.Min(1, maxSide / Math.Max(size.X, size.Y)), new Vector2(MinSide)) : size;
     }
 
     private static int RoundedUp(float side) =>
