@@ -112,6 +112,23 @@ public sealed class SoundAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void WarmingFillsThePoolsOfABulletAndOfTheEffectsThatItShows()
+    {
+        var dart = Resources.Load<SceneObject>("Prefabs/Bullet/Bird/KingfisherDart");
+        var hit = dart.Get<BulletEntity>()!.triggerEffect!;
+        var bullets = BulletManager.Existing ?? new SceneObject("Bullets").Add(new BulletManager());
+        for (var round = 0; round < 2; round++)
+            PoolWarming.Warm([new BulletAttr { bulletPrefab = dart }, new List<EffectEntity> { Poof() }]);
+
+        // The dart hits with one effect and vanishes with another.
+        Assert.Equal([("Dust", ParticleManager.MaxShownCopies), ("Hit", ParticleManager.MaxShownCopies), ("Puff", ParticleManager.MaxShownCopies)],
+            Pooled.GroupBy(copy => copy.Name).Select(group => (group.Key, group.Count(copy => !copy.IsActive))).Order());
+        Assert.Equal(PoolWarming.BulletCopies, bullets.bulletPoolDic[AutoIdEntity.GetId(dart)].IdleCount);
+        GameUtils.CreateEffect(hit, Vector2.Zero);
+        Assert.Equal(3 * ParticleManager.MaxShownCopies, Pooled.Count);
+    }
+
+    [Fact]
     public void EndedEffectsAreReusedUnlessTheyWereDestroyed()
     {
         var rider = new SceneObject("Rider");

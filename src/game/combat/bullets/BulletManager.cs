@@ -30,6 +30,17 @@ public sealed class BulletManager : Singleton<BulletManager>
         return bullet;
     }
 
+    /// <summary>Makes idle copies of a pooled template ahead of its use.</summary>
+    public void Warm(SceneObject bulletPrefab, int copies)
+    {
+        var id = AutoIdEntity.GetId(bulletPrefab);
+        if (id == AutoIdEntity.NotPooled)
+            return;
+        if (!bulletPoolDic.ContainsKey(id))
+            InitPool(bulletPrefab);
+        bulletPoolDic[id].Fill(copies);
+    }
+
     public void InitPool(SceneObject bulletPrefab)
     {
         var parent = ObjectPoolManager.Instance.bulletPoolParent;

@@ -38,6 +38,17 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return pool.Get();
     }
 
+    /// <summary>Makes idle copies of a pooled template ahead of its use, as many as may be shown at once.</summary>
+    public void Warm(SceneObject particlePrefab)
+    {
+        var id = AutoIdEntity.GetId(particlePrefab);
+        if (id == AutoIdEntity.NotPooled)
+            return;
+        if (!_particlePoolDic.TryGetValue(id, out var pool))
+            _particlePoolDic[id] = pool = CreatePool(particlePrefab, _inUse[id] = []);
+        pool.Fill(MaxShownCopies);
+    }
+
     /// <summary>
     /// Whether <see cref="MaxShownCopies"/> copies of the pooled template already play in view, or
     /// <see cref="MaxStackedCopies"/> within the reach of the point. A copy's scale is its reach, as a blast's is its radius.
