@@ -9,8 +9,8 @@ namespace Game.Util;
 /// </summary>
 public static class PoolWarming
 {
-    /// <summary>How many bullets of one kind fly at once in a busy flight, such as a rain of meteors.</summary>
-    public const int BulletCopies = 8;
+    /// <summary>How many bullets of one kind fly at once in a busy flight, such as a hail of darts.</summary>
+    public const int BulletCopies = 24;
 
     /// <summary>Components within bullet templates within components: effects lie no deeper.</summary>
     private const int MaxDepth = 3;
