@@ -13,9 +13,10 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 }
 
 /// <summary>
-/// Keeps sprites on the graphics card at about the sizes they are shown in. A large one that changes size, as a
-/// background does in a zoom, is painted again in the background while the old one stands in. Small pictures shown
-/// whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in one call.
+/// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
+/// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
+/// pictures shown whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in
+/// one call.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
@@ -60,10 +61,14 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         if (raster is null || Misfit(raster, wanted) > 0)
         {
             var (width, height) = (RoundedUp(wanted.X), RoundedUp(wanted.Y));
-            if (raster is null || width * height <= QuickPixels || NeverStandsIn)
+            if (width * height <= QuickPixels || NeverStandsIn)
                 raster = Keep(entry, rasterizer.Paint(sprite.File, width, height), wrap);
             else
+            {
+                // A large picture seen for the first time, say a blast in flight, stands in small while it is painted.
+                raster ??= Keep(entry, PaintStandIn(sprite.File, width, height), wrap);
                 entry.Painting ??= PaintLater(sprite.File, width, height);
+            }
         }
         raster.LastUsed = _frame;
         return raster.Place;
@@ -103,6 +108,12 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
                 best = raster;
         }
         return best;
+    }
+
+    private SKBitmap PaintStandIn(string file, int width, int height)
+    {
+        var shrink = MathF.Sqrt(QuickPixels / ((float)width * height));
+        return rasterizer.Paint(file, Math.Max((int)(width * shrink), 1), Math.Max((int)(height * shrink), 1));
     }
 
     private Task<SKBitmap> PaintLater(string file, int width, int height) =>

@@ -30,7 +30,7 @@ public sealed class BulletManager : Singleton<BulletManager>
         return bullet;
     }
 
-    /// <summary>Makes idle copies of a pooled template ahead of its use.</summary>
+    /// <summary>Makes idle copies of a pooled template ahead of its use, inactive until then.</summary>
     public void Warm(SceneObject bulletPrefab, int copies)
     {
         var id = AutoIdEntity.GetId(bulletPrefab);
@@ -38,7 +38,7 @@ public sealed class BulletManager : Singleton<BulletManager>
             return;
         if (!bulletPoolDic.ContainsKey(id))
             InitPool(bulletPrefab);
-        bulletPoolDic[id].Fill(copies);
+        ParticleManager.FillInactive(bulletPoolDic[id], bulletPrefab, copies);
     }
 
     public void InitPool(SceneObject bulletPrefab)

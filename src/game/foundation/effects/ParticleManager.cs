@@ -38,7 +38,10 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return pool.Get();
     }
 
-    /// <summary>Makes idle copies of a pooled template ahead of its use, as many as may be shown at once.</summary>
+    /// <summary>
+    /// Makes idle copies of a pooled template ahead of its use, as many as may be shown at once. They are made inactive,
+    /// so that none plays, sounds or shakes the camera before it is used.
+    /// </summary>
     public void Warm(SceneObject particlePrefab)
     {
         var id = AutoIdEntity.GetId(particlePrefab);
@@ -46,7 +49,22 @@ public sealed class ParticleManager : Singleton<ParticleManager>
             return;
         if (!_particlePoolDic.TryGetValue(id, out var pool))
             _particlePoolDic[id] = pool = CreatePool(particlePrefab, _inUse[id] = []);
-        pool.Fill(MaxShownCopies);
+        FillInactive(pool, particlePrefab, MaxShownCopies);
+    }
+
+    /// <summary>Fills a pool with copies that have not yet been activated, whose creation hooks wait for their first use.</summary>
+    public static void FillInactive<T>(Pool<T> pool, SceneObject template, int idle) where T : class
+    {
+        var wasActive = template.IsActiveSelf;
+        template.SetActive(false);
+        try
+        {
+            pool.Fill(idle);
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
     }
 
     /// <summary>

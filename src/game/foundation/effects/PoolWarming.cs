@@ -5,7 +5,8 @@ namespace Game.Util;
 
 /// <summary>
 /// Fills the pools of the effects and bullets that components may show, so that their first use in a flight makes
-/// nothing. It follows the components' public fields, and from a bullet's template into the effects that it shows.
+/// nothing. It follows the components' public fields and lists, and from a bullet's template into the effects that it
+/// shows.
 /// </summary>
 public static class PoolWarming
 {
@@ -43,7 +44,8 @@ public static class PoolWarming
                 case Component component:
                     VisitFields(component, depth + 1);
                     break;
-                case IEnumerable items:
+                // Lists only: enumerating any other sequence could run code, such as a routine's steps.
+                case IList items:
                     foreach (var item in items)
                         Visit(item, depth);
                     break;
