@@ -16,6 +16,11 @@ internal static class ShotList
 
     private static readonly Vector2 SkillTapPoint = new(16, 2);
 
+    /// <summary>The README's oriole, launched low at the first layout and caught as it breaks in.</summary>
+    private const int ReadmeHero = 2;
+    private const float ReadmeDegrees = 10;
+    private const float ReadmeSeconds = 1.25f;
+
     /// <summary>The boxes that are simply opened over the title. Any other without a set-up is opened in a level.</summary>
     private static readonly string[] TitleBoxes =
     [
@@ -67,6 +72,8 @@ internal static class ShotList
             yield return new Shot(name, SetUps.GetValueOrDefault(name) ?? OpenPlainly(name));
 
         yield return new Shot("birds/lineup", game => game.InLevel().WithAllBirds());
+        // The README's picture, docs/screenshot.png, taken at 1280x720.
+        yield return new Shot("readme", game => game.InFlight(ReadmeHero, ReadmeDegrees, ReadmeSeconds));
         foreach (var hero in content.Files.Where(file => file.StartsWith(BirdFolder, StringComparison.Ordinal)))
         {
             var id = int.Parse(Path.GetFileNameWithoutExtension(hero), CultureInfo.InvariantCulture);

@@ -22,6 +22,16 @@ internal sealed partial class Studio
     /// <summary>The hero flies at the first layout, and the player taps over it a moment later.</summary>
     public Studio UsingSkill(int hero, float afterLaunch, float afterTap, Vector2 tap)
     {
+        Launching(hero, PullDegrees).Settle(afterLaunch);
+        Click(CameraManager.Instance.mainCamera.WorldToScreen(tap));
+        return Settle(afterTap);
+    }
+
+    /// <summary>The hero flies at the first layout, launched at that many degrees above the level.</summary>
+    public Studio InFlight(int hero, float degrees, float afterLaunch) => Launching(hero, degrees).Settle(afterLaunch);
+
+    private Studio Launching(int hero, float degrees)
+    {
         InLevel();
         AreaStatic.CurrentBirdId = hero;
         AreaStatic.NewLevel();
@@ -31,11 +41,9 @@ internal sealed partial class Studio
         var camera = CameraManager.Instance.mainCamera;
         var centre = Hub.slingshotEntity.centerTransform.Position;
         Press(camera.WorldToScreen(centre));
-        MovePointer(camera.WorldToScreen(centre - Vectors.FromAngle(PullDegrees) * Hub.birdSlingshotMaxDistance));
+        MovePointer(camera.WorldToScreen(centre - Vectors.FromAngle(degrees) * Hub.birdSlingshotMaxDistance));
         Step();
         Release();
-        Settle(afterLaunch);
-        Click(camera.WorldToScreen(tap));
-        return Settle(afterTap);
+        return this;
     }
 }

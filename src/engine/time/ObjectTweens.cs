@@ -33,18 +33,25 @@ public static class ObjectTweens
         });
 
         /// <summary>Springs the scale out by an amount and lets it settle back.</summary>
-        public Tween PunchScale(Vector2 amount, float seconds, int swings = 3) =>
-            Punch(target, () => target.LocalScale, value => target.LocalScale = value, amount, seconds, swings);
+        /// <param name="elasticity">How far, as a share of the way out, each swing goes back past the rest.</param>
+        public Tween PunchScale(Vector2 amount, float seconds, int swings = 3, float elasticity = 1) =>
+            Punch(target, () => target.LocalScale, value => target.LocalScale = value, amount, seconds, swings, elasticity);
 
         /// <summary>Springs the local position out by an amount and lets it settle back.</summary>
-        public Tween PunchPosition(Vector2 amount, float seconds, int swings = 3) =>
-            Punch(target, () => target.LocalPosition, value => target.LocalPosition = value, amount, seconds, swings);
+        /// <inheritdoc cref="PunchScale" path="/param[@name='elasticity']"/>
+        public Tween PunchPosition(Vector2 amount, float seconds, int swings = 3, float elasticity = 1) =>
+            Punch(target, () => target.LocalPosition, value => target.LocalPosition = value, amount, seconds, swings, elasticity);
     }
 
-    private static Tween Punch(SceneObject target, Func<Vector2> get, Action<Vector2> set, Vector2 amount, float seconds, int swings) =>
+    private static Tween Punch(
+        SceneObject target, Func<Vector2> get, Action<Vector2> set, Vector2 amount, float seconds, int swings, float elasticity) =>
         Tween.Of(target, seconds, () =>
         {
             var rest = get();
-            return progress => set(rest + amount * (1 - progress) * MathF.Sin(progress * swings * MathF.PI));
+            return progress =>
+            {
+                var swing = MathF.Sin(progress * swings * MathF.PI);
+                set(rest + amount * (1 - progress) * (swing < 0 ? swing * elasticity : swing));
+            };
         }).WithEase(Ease.Linear);
 }

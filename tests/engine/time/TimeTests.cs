@@ -64,6 +64,26 @@ public sealed class TimeTests : EngineTest
         Assert.Equal((0, 0), (_count, Tween.ActiveCount));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    [InlineData(0f)]
+    public void A_punch_swings_back_past_its_rest_only_as_far_as_its_elasticity_allows(float elasticity)
+    {
+        var target = _owner.Object;
+        target.PunchPosition(new Vector2(10, 0), 1, swings: 20, elasticity);
+        var (deepest, farthest) = (0f, 0f);
+        for (var frame = 0; frame < 70; frame++)
+        {
+            Step();
+            (deepest, farthest) = (Math.Min(deepest, target.Position.X), Math.Max(farthest, target.Position.X));
+        }
+
+        Assert.InRange(deepest, -10 * elasticity, -7 * elasticity);
+        Assert.InRange(farthest, 7, 10);
+        AssertNear(Vector2.Zero, target.Position);
+    }
+
     [Fact]
     public void Completing_a_tween_calls_back_and_killing_it_ends_its_sequence_silently()
     {

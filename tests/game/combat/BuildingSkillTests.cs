@@ -64,6 +64,18 @@ public sealed class BuildingSkillTests : ArenaTest
         Assert.Equal(charges - 1, pad.skillAttrList[0].count);
     }
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 3)]
+    public void ADiscGetsItsChargesBackAtATurnStartAndAMushroomNever(int building, int chargesAfterTurnStart)
+    {
+        var skill = SkillOf(Place($"{building}"));
+        (skill.skillAttr.isTurnRefreshCount, skill.skillAttr.count) = (true, 0);
+
+        StartTurn();
+        Assert.Equal(chargesAfterTurnStart, skill.skillAttr.count);
+    }
+
     [Fact]
     public void APinwheelChasesTheBirdAndHasNoTimeLeftForASecondChase()
     {

@@ -22,6 +22,31 @@ public sealed class PigTests : ArenaTest
     public void HealthFollowsTheSizeAboutScaleTwo(float scale, float factor) =>
         Assert.Equal(75 * factor, AddPig(scale: scale).attr.currentHealth, 0.01f);
 
+    [Fact]
+    public void ADroppedPigLandsUnhurtAndIsHurtByKnocksOnceItHasSettled()
+    {
+        var dropped = AddPig(at: new Vector2(12, 8));
+        dropped.Drop();
+        var fallen = AddPig(at: new Vector2(18, 8));
+        Game.StepSeconds(2.5f);
+        Assert.Equal(0, Loss(dropped));
+        Assert.True(Loss(fallen) > 0, "The same fall does no harm to a pig that was not dropped.");
+
+        dropped.Position = new Vector2(12, 8);
+        Game.StepSeconds(2.5f);
+        Assert.True(Loss(dropped) > 0, "A settled pig stays unhurt by its next fall.");
+    }
+
+    [Fact]
+    public void ABirdHurtsADroppedPigInItsFall()
+    {
+        var pig = AddPig();
+        pig.Drop();
+        AddSteadyBird(Aloft - new Vector2(2, 0), new Vector2(30, 0));
+        Game.StepSeconds(0.3f);
+        Assert.True(Loss(pig) > 0);
+    }
+
     [Theory]
     [InlineData(0, false, "Laugh")]
     [InlineData(1, false, "Cry")]

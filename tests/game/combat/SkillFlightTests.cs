@@ -50,23 +50,25 @@ public sealed class SkillFlightTests : IDisposable
     }
 
     [Fact]
-    public void AWizardPigGoesHomeToTheSlingshot()
+    public void AWizardPigComesBackBeforeTheSlingshotWithinReachAndLandsUnhurt()
     {
         var wizard = Meet<PigEntity>("Pig/HasSkill/18", ahead: 1, aside: 2.5f);
         _game.StepUntil(() => wizard.skillAttrList[0].count == 0, 2);
+        var health = wizard.attr.currentHealth;
         _game.StepSeconds(0.5f);
 
-        Assert.True(wizard.Position.DistanceTo(_game.Hub.slingshotEntity.centerTransform.Position) < 1);
+        Assert.True(AheadOfTheSlingshot(wizard) > _game.Hub.birdSlingshotMaxDistance, $"It stands at {wizard.Position}.");
         Assert.Equal(RigidbodyType.Dynamic, wizard.Rigidbody.Type);
+        _game.StepSeconds(2);
+        Assert.Equal(health, wizard.attr.currentHealth);
     }
 
     [Fact]
-    public void ARocketPigBlastsTheWaitingBirdsWhenItIsHome()
+    public void ARocketPigSetsOffItsBlastBeforeTheSlingshotNotOnIt()
     {
-        _game.Hub.AddBird(GameFixture.YellowBird, 1, isUpdateGoods: false);
         var rocket = Meet<PigEntity>("Pig/HasSkill/25", ahead: 1, aside: 2.5f);
         _game.StepUntil(() => rocket.skillAttrList[1].count == 1, 2);
-        Assert.True(rocket.Position.DistanceTo(_game.Hub.slingshotEntity.centerTransform.Position) < 0.1f);
+        Assert.True(AheadOfTheSlingshot(rocket) > _game.Hub.birdSlingshotMaxDistance, $"It stands at {rocket.Position}.");
     }
 
     [Fact]
@@ -120,6 +122,9 @@ public sealed class SkillFlightTests : IDisposable
     }
 
     /// <summary>Launches the hero and puts the template ahead of it, and to one side unless it is to be hit.</summary>
+    /// <summary>How far the body stands from the slingshot towards the targets.</summary>
+    private float AheadOfTheSlingshot(BaseBody body) => body.Position.X - _game.Hub.slingshotEntity.centerTransform.Position.X;
+
     private T Meet<T>(string template, float ahead, float aside = 0) where T : BaseBody
     {
         var bird = _game.Launch(25);

@@ -117,12 +117,31 @@ public sealed class HandleTests : CompanionTest
     [InlineData(4100, 1, 0, -50)]
     public void A_hop_drops_a_building_or_a_pig_where_the_companion_lands(int id, int buildings, int pigs, int scoreChange)
     {
-        // Dropped pigs may die of their fall.
+        // Dropped buildings may break in their fall.
         LevelCommonManager.Instance.disableDamage = true;
         Hub.score = 100;
         ActToEnd(id);
         Assert.Equal((buildings, pigs, 100 + scoreChange), (Hub.buildingList.Count, Hub.pigList.Count, Hub.score));
 
+    }
+
+    [Theory]
+    [InlineData(700)]
+    [InlineData(1000)]
+    [InlineData(2700)]
+    public void Dropped_pigs_land_unhurt(int id)
+    {
+        LevelCommonManager.Instance.disableDamage = false;
+        Hub.score = 100;
+        var act = Act(id);
+        Game.StepUntil(() => Hub.pigList.Count > 0, 5);
+        var dropped = Hub.pigList[0];
+        Game.StepUntil(() => act.IsDestroyed, 10);
+        Game.StepSeconds(2);
+
+        Assert.True(dropped.IsAlive(), "The pig died of its fall.");
+        Assert.All(Hub.pigList, pig => Assert.Equal(pig.attr.maxHealth, pig.attr.currentHealth));
+        Assert.Equal(id == 1000 ? 10 : 1, Hub.pigList.Count);
     }
 
     [Theory]
@@ -207,6 +226,18 @@ public sealed class HandleTests : CompanionTest
 
         ActToEnd(4000);
         Assert.Contains(blocks, block => block.Position.Y > 3);
+    }
+
+    [Fact]
+    public void A_pig_is_reached_in_a_second_and_carried_off_in_half_of_one()
+    {
+        var pig = Game.PlacePig(new Vector2(16, 0.5f));
+        var act = Act(3900);
+        var start = Clock.Time;
+        Game.StepUntil(() => act.end);
+
+        Assert.InRange(Clock.Time - start, 1.45f, 1.6f);
+        Assert.True(pig.Position.DistanceTo(Companion.qiudouObj!.Position) < 0.1f, $"The pig was left at {pig.Position}.");
     }
 
     [Theory]

@@ -95,7 +95,8 @@ public sealed class PropEffectTests
         ["P2_8"] = new(t => Assert.Equal(1.1f, LevelCommonManager.Instance.scoreRate, 3)),
         ["P2_9"] = new(t => Assert.True(t.Buildings[1].Position.Y > t.Centre.Y + 2.5f),
             Arrange: t => t.WallWithBlockAbove(), Straight: true, Seconds: 0.65f),
-        ["P2_10"] = new(t => Assert.Contains(t.Game.Hub.buildingList, building => building.IsAlive() && building.attr.maxHealth == 200)),
+        ["P2_10"] = new(t => Assert.Contains(t.Game.Hub.buildingList, building => building.IsAlive() && building.attr.maxHealth == 200
+            && building.Get<BuildingSkillEntity>()?.skillAttr.triggerDistance == 3)),
         ["P2_11"] = new(t => Assert.True(t.IsHurt(1)),
             Arrange: t => t.WallWithBlockAbove(), Straight: true, Seconds: 0.7f),
         ["P3_1"] = new(t => Assert.Equal(t.Stock + 1, t.Bird.number)),
@@ -194,6 +195,32 @@ public sealed class PropEffectTests
         game.Hub.PushProp(game.Hub.CreatePassiveProp(rank, id));
         game.Hero.Death();
         Assert.Equal(1, LevelCommonManager.Instance.scoreRate, 3);
+    }
+
+    [Fact]
+    public void The_scarecrow_arms_its_volleys_in_the_order_in_which_the_party_lists_the_tools()
+    {
+        const float FirstVolleySeconds = 1.35f;
+        using var game = GameFixture.InEmptyField();
+        var hub = game.Hub;
+        // The spade before the pitchfork.
+        hub.RemoveActiveProp(1, 6);
+        hub.CreateActiveProp(1, 7);
+        hub.CreateActiveProp(1, 6);
+        game.PlacePig(new Vector2(14, Ground));
+        var scarecrow = hub.CreateActiveProp(4, 3);
+        hub.AddActiveProp(4, 3, 1, isUpdateGoods: false);
+        hub.PushProp(scarecrow);
+        hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(UseAfterSeconds);
+        game.Launch();
+        game.StepSeconds(UseAfterSeconds);
+        game.PressKey(Key.Space);
+        game.StepSeconds(FirstVolleySeconds);
+
+        var tools = Scenes.Roots.SelectMany(root => root.GetAllInChildren<BulletEntity>())
+            .Select(bullet => bullet.Object.Name).Where(name => name is "Pitchfork" or "Spade");
+        Assert.Equal(["Spade", "Pitchfork"], tools);
     }
 
     [Fact]

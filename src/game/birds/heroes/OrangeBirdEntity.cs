@@ -21,6 +21,7 @@ public sealed class OrangeBirdEntity : HeroBirdEntity
     private const float LeaveUpSpeed = 16;
     private const float DeflateTurn = 720;
     private const int DeflateSwings = 20;
+    private const float DeflateElasticity = 0.1f;
 
     private static readonly Vector2 DashVelocity = new(20, -3);
     private static readonly Vector2 DeflatePunch = new(6, 3);
@@ -117,7 +118,7 @@ public sealed class OrangeBirdEntity : HeroBirdEntity
 
         boomEffectPrefab?.CopyAt(Position, 0);
         PushGravity(GravityKey, GravityPriority, 0);
-        Object.PunchPosition(DeflatePunch, DeflateSeconds, DeflateSwings);
+        Object.PunchPosition(DeflatePunch, DeflateSeconds, DeflateSwings, DeflateElasticity);
         // The shortest way to a whole number of turns more is no turn: the punch alone shakes it.
         Object.TweenRotation(Object.Rotation + DeflateTurn, DeflateSeconds);
         SetScale(DeflatedScale, DeflateSeconds);

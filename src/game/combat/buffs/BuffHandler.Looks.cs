@@ -8,9 +8,10 @@ public sealed partial class BuffHandler
     private BaseBody? _baseBody;
     private BuffDefault? _currentMaterialBuff;
     private Tween? _currentMaterialTransitionTween;
+    private Material? _defaultMaterial;
 
     /// <summary>What the body wears when no buff has a look.</summary>
-    public Material? DefaultMaterial { get; set; }
+    public Material? DefaultMaterial { get => _defaultMaterial; set => _defaultMaterial = value; }
 
     public void EnterBuffMaterial(BuffDefault buff)
     {
@@ -48,7 +49,7 @@ public sealed partial class BuffHandler
 
     protected override void Created() => _baseBody = Get<BaseBody>();
 
-    protected override void Started() => DefaultMaterial ??= _baseBody?.SpriteRenderer?.Material;
+    protected override void Started() => _defaultMaterial ??= _baseBody?.SpriteRenderer?.Material;
 
     private Tween Transition(BuffDefault buff, float from, float to)
     {

@@ -63,7 +63,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
     public void RemoveBuff(Buff buff) => buff.SetEffective(false);
 
     /// <param name="removeAll">Ends every buff with that id, not only the oldest.</param>
-    public void RemoveBuff(int buffId, bool removeAll = true) => Choose(buffId, removeAll, "移除").ForEach(RemoveBuff);
+    public void RemoveBuff(int buffId, bool removeAll = true) => Choose(buffId, removeAll, "移除没有添加的Buff。 id:").ForEach(RemoveBuff);
 
     public void RemoveAllBuff() => buffs.ForEach(RemoveBuff);
 
@@ -75,7 +75,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
     }
 
     /// <inheritdoc cref="RemoveBuff(int, bool)" path="/param"/>
-    public void InterruptBuff(int buffId, bool removeAll = true) => Choose(buffId, removeAll, "打断").ForEach(InterruptBuff);
+    public void InterruptBuff(int buffId, bool removeAll = true) => Choose(buffId, removeAll, "打断没有添加的Buff。 id:").ForEach(InterruptBuff);
 
     public void InterruptAllBuff() => GetBuffs.ForEach(InterruptBuff);
 
@@ -144,11 +144,12 @@ public sealed partial class BuffHandler : Component, IBuffHandler
         return true;
     }
 
-    private List<Buff> Choose(int buffId, bool all, string verb)
+    /// <param name="missing">What is said, after the object's name and before the id, when no such buff is there.</param>
+    private List<Buff> Choose(int buffId, bool all, string missing)
     {
         var matches = buffs.FindAll(buff => buff.ID == buffId);
         if (matches.Count == 0)
-            Log.Info($"尝试从{Name}{verb}没有添加的Buff。 id:{buffId}");
+            Log.Info($"尝试从{Name}{missing}{buffId}");
         return all ? matches : [.. matches.Take(1)];
     }
 

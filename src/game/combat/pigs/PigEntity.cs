@@ -100,6 +100,7 @@ public partial class PigEntity : TargetBody
         if (IsOnDisplay)
             return;
         base.Frame();
+        UpdateDrop();
         UpdateAnimation();
     }
 

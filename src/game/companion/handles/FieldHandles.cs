@@ -75,15 +75,15 @@ namespace Qiudou.Entity.Handle
     /// <summary>The companion flies to a body and drags it to a random spot.</summary>
     public abstract class QiudouCarryHandle : QiudouTimedHandle
     {
-        protected IEnumerable<Wait> Carry(BaseBody body, float seconds)
+        protected IEnumerable<Wait> Carry(BaseBody body, float flightSeconds, float carrySeconds)
         {
-            FlyTo(body, seconds);
-            yield return Wait.Seconds(seconds);
+            FlyTo(body, flightSeconds);
+            yield return Wait.Seconds(flightSeconds);
             if (Body is null || !body.IsAlive() || QiudouUtils.FindProperDistance(2) is not { } spot)
                 yield break;
-            Companion.Move(spot, seconds, false);
-            body.Object.TweenPosition(spot, seconds);
-            yield return Wait.Seconds(seconds);
+            Companion.Move(spot, carrySeconds, false);
+            body.Object.TweenPosition(spot, carrySeconds);
+            yield return Wait.Seconds(carrySeconds);
         }
     }
 
@@ -154,12 +154,14 @@ namespace Qiudou.Entity.Handle.Data
         protected override IEnumerable<Wait> Effect() => HopAndSpawn(SpawnPig, StrikePig());
     }
 
-    /// <summary>Carries a pig off.</summary>
+    /// <summary>Carries a pig off, quicker than it flew there.</summary>
     public sealed class QiudouHandle3900 : QiudouCarryHandle
     {
+        private const float CarrySeconds = 0.5f;
+
         [Transient] public PigEntity? pig;
 
-        protected override IEnumerable<Wait> Effect() => (pig = RandomPig()) is null ? [] : Carry(pig, FlightSeconds);
+        protected override IEnumerable<Wait> Effect() => (pig = RandomPig()) is null ? [] : Carry(pig, FlightSeconds, CarrySeconds);
     }
 
     /// <summary>Carries three buildings about.</summary>
@@ -177,7 +179,7 @@ namespace Qiudou.Entity.Handle.Data
             {
                 if ((building = LevelUtils.GetRandomBuilding(LevelUtils.Any, false)) is null)
                     continue;
-                foreach (var wait in Carry(building, Seconds))
+                foreach (var wait in Carry(building, Seconds, Seconds))
                     yield return wait;
                 if (Body is null)
                     yield break;

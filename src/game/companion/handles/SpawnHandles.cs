@@ -80,7 +80,7 @@ public sealed class QiudouHandle1000 : QiudouTimedHandle
             yield return Wait.Seconds(QuickHop);
             if (Body is null)
                 yield break;
-            Hub.AddPig(pig, Here);
+            DropPig(pig);
         }
     }
 }

@@ -56,11 +56,14 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
             var template = pigs[Chance.Game.Pick(ids)];
             if (template.Get<PigEntity>() is { pigType: not PigType.Boss })
             {
-                Hub.AddPig(template, Here);
+                DropPig(template);
                 return;
             }
         }
     }
+
+    /// <summary>A pig where the companion is, which lands unhurt: it is there to be fought, not scored by its fall.</summary>
+    protected static void DropPig(SceneObject template) => Hub.AddPig(template, Here)?.Drop();
 
     /// <summary>
     /// A hop and a drop where the companion lands and then, after a moment to let it settle, the rest of the act. It

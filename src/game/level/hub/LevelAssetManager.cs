@@ -7,6 +7,9 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     private const float IntroSeconds = 1;
     private const float IntroLookAhead = 4;
 
+    /// <summary>Room kept before the slingshot beyond the longest pull.</summary>
+    private const float SlingshotClearance = 1.5f;
+
     public CurrentAssetsEntity currentAssets = new();
     public TestModeEntity testMode = new();
     public Collider? virtualCameraBoundary;
@@ -38,6 +41,12 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     private static GameMainBoxEntity? Hud => SkrinConstant.GameMainBox;
     private static AreaCurrentData RunRecord => SaveDataConstant.AreaCurrentData;
     private static Vector2 PointerInWorld => Cameras.mainCamera.PointerInWorld;
+
+    /// <summary>
+    /// The nearest place before the slingshot, towards the targets, that is clear of it: what stands there is out of
+    /// the way of the bird being pulled, and a bird can be shot at it.
+    /// </summary>
+    public Vector2 BeforeSlingshot => SlingshotCenter - QueueDirection * (birdSlingshotMaxDistance + SlingshotClearance);
 
     private Vector2 SlingshotCenter => slingshotEntity.centerTransform.Position;
 

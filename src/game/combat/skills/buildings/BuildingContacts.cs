@@ -1,13 +1,20 @@
 namespace Skill.Entity.BaP.Building;
 
-/// <summary>
-/// Answers the bodies that hit it. It listens from its start and never rests for a turn, so its charges are never
-/// refreshed and a cooldown of turns never ends.
-/// </summary>
+/// <summary>Answers the bodies that hit it, from its start.</summary>
 public abstract class BuildingContactSkillEntity : BuildingSkillEntity
 {
-    /// <summary>Only listens, without the turn-start step of other skills.</summary>
-    protected override void Started() => buildingEntity.OnCollisionAction += OnMyCollisionEnter;
+    /// <summary>
+    /// Whether the skill takes the turn-start step of other skills. Without it, its charges are never refreshed and a
+    /// cooldown of turns never ends.
+    /// </summary>
+    protected virtual bool HasTurnStart => true;
+
+    protected override void Started()
+    {
+        if (HasTurnStart)
+            base.Started();
+        buildingEntity.OnCollisionAction += OnMyCollisionEnter;
+    }
 
     /// <summary>Acts on the body that hit it, for the charge that a use spends.</summary>
     protected abstract void Answer(BaseBody body, Contact contact);
@@ -20,9 +27,11 @@ public abstract class BuildingContactSkillEntity : BuildingSkillEntity
     }
 }
 
-/// <summary>Throws a body that hits it straight back the way it came.</summary>
+/// <summary>Throws a body that hits it straight back the way it came. It only listens, and never rests for a turn.</summary>
 public sealed class BuildingSkill2Elastic : BuildingContactSkillEntity
 {
+    protected override bool HasTurnStart => false;
+
     protected override void OnUseSkill() { }
 
     // The velocity from before the impact, since the solver has already had its say.

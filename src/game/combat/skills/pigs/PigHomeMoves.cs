@@ -1,6 +1,9 @@
 namespace Skill.Entity.BaP.Pig;
 
-/// <summary>Dissolves, and comes back on the slingshot, where no bird can be shot at it.</summary>
+/// <summary>
+/// Dissolves, and comes back just before the slingshot, not on it: there it lands unhurt, and the player can still shoot
+/// at it.
+/// </summary>
 public class PigSkill3MoveHome : PigSkillEntity
 {
     private const string DissolveValue = "_DissolveValue";
@@ -28,8 +31,9 @@ public class PigSkill3MoveHome : PigSkillEntity
 
         if (!pigEntity.IsAlive())
             yield break;
-        Position = LevelAssetManager.Instance.slingshotEntity.centerTransform.Position;
+        Position = LevelAssetManager.Instance.BeforeSlingshot;
         pigEntity.Rigidbody.Type = RigidbodyType.Dynamic;
+        pigEntity.Drop();
         Fade(Hidden, Shown);
         Tween.Delay(this, moveTime, () =>
         {
@@ -52,7 +56,7 @@ public class PigSkill3MoveHome : PigSkillEntity
     }
 }
 
-/// <summary>Goes home to the slingshot like <see cref="PigSkill3MoveHome"/>, and there sets off its blast.</summary>
+/// <summary>Goes back to the slingshot like <see cref="PigSkill3MoveHome"/>, and there sets off its blast.</summary>
 public sealed class PigSkill15MoveHomeBoom : PigSkill3MoveHome
 {
     /// <summary>Only a picture on the pig's own object.</summary>

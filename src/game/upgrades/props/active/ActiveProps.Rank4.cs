@@ -99,12 +99,15 @@ public sealed class ActiveProp4R3Entity : ActivePropEntity
         return best;
     }
 
-    /// <summary>One bullet for each linked prop that the party lists, also those out of stock.</summary>
+    /// <summary>One bullet for each linked prop that the party lists, also those out of stock, in the party's order.</summary>
     private static List<int> VolleyList()
     {
         List<int> volley = [];
-        foreach (var (rank, id, bullet) in Linked)
-            volley.AddRange(LevelUtils.GetActivePropList(rank, containZero: true).Where(prop => prop.id == id).Select(_ => bullet));
+        foreach (var rank in Linked.Select(link => link.Rank).Distinct())
+        {
+            foreach (var prop in LevelUtils.GetActivePropList(rank, containZero: true))
+                volley.AddRange(Linked.Where(link => (link.Rank, link.Id) == (rank, prop.id)).Select(link => link.Bullet));
+        }
         return volley;
     }
 
