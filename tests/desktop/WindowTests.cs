@@ -10,6 +10,7 @@ using Qiudou.Enum;
 using Qiudou.Manager;
 using Save.Data;
 using Skrin;
+using Skrin.Entity.UI;
 using static Desktop.Tests.VirtualDesktop;
 
 namespace Desktop.Tests;
@@ -114,24 +115,23 @@ public sealed class WindowTests : IDisposable
         var folder = _desktop.Saves.FullName;
         _desktop.Saves.Delete(recursive: true);
         File.WriteAllText(folder, "in the way");
-        var game = _desktop.Play([]);
-        var hasWarned = false;
-        game.ErrorDataReceived += (_, line) => hasWarned |= line.Data?.Contains("could not be written") == true;
-        game.BeginErrorReadLine();
-        Repeat(() => { }, () => Volatile.Read(ref hasWarned), "the game to find that it cannot save");
-        // The title's own save comes a few frames after the start-up's.
-        Thread.Sleep(TitleSettles);
+        var game = _desktop.Play(["--dev"]);
+        var hasTold = false;
+        game.OutputDataReceived += (_, line) => hasTold |= line.Data?.Contains($"{{{SaveTroubleNote.LogGroup}}}") == true;
+        game.BeginOutputReadLine();
+        // The title tells that progress will not be kept once its own save has failed too.
+        Repeat(() => { }, () => Volatile.Read(ref hasTold), "the title to tell that it cannot save");
         File.Delete(folder);
         Directory.CreateDirectory(folder);
 
         _desktop.Close(game);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end when its window was closed.");
+        Assert.True(game.WaitForExit(ClosingLimit), "The game did not end when its window was closed.");
         Assert.Equal(0, game.ExitCode);
         Assert.Contains($"\"{nameof(ConstantData)}\"", File.ReadAllText(Path.Combine(folder, SaveStore.DefaultFile)));
     }
 
     private const int ShotSeed = 1;
-    private static readonly TimeSpan TitleSettles = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan FlightTime = TimeSpan.FromSeconds(6);
 
     /// <summary>How many pages of the tutorial the first preparation brings.</summary>

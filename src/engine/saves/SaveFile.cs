@@ -11,6 +11,9 @@ namespace Engine;
 internal sealed class SaveFile
 {
     private readonly string _path;
+
+    /// <summary>The path as the player knows it, relative to the save folder.</summary>
+    private readonly string _name;
     private readonly Entries _entries;
 
     /// <summary>The file on disk is not fit to become the previous one.</summary>
@@ -22,9 +25,9 @@ internal sealed class SaveFile
     private bool _isUnwritten;
     private bool _hasWarnedOfWriting;
 
-    public SaveFile(string path)
+    public SaveFile(string path, string name)
     {
-        _path = path;
+        (_path, _name) = (path, name);
         _entries = ReadCurrent() ?? ReadPrevious() ?? [];
     }
 
@@ -44,7 +47,7 @@ internal sealed class SaveFile
             catch (JsonException damage)
             {
                 if (!isRetry)
-                    SetAside($"{key}: {damage.Message}");
+                    SetAside($"{key}: {damage.Message}", key);
                 if (!isRetry && ReadPrevious()?.TryGetValue(key, out json) == true)
                     _entries[key] = json;
                 else
@@ -100,7 +103,8 @@ internal sealed class SaveFile
         }
     }
 
-    private void SetAside(string reason)
+    /// <param name="key">The one value that cannot be used, or null when the whole file cannot.</param>
+    private void SetAside(string reason, string? key = null)
     {
         Log.Warning($"The save {_path} is damaged ({reason}). The previous save or the defaults are used.");
         _isDamaged = _isUnwritten = true;
@@ -113,17 +117,19 @@ internal sealed class SaveFile
             if (!Path.Exists(aside))
                 WriteToDisk(aside, bytes);
             Log.Warning($"The damaged save is kept as {aside}.");
+            SaveStore.Report(new SaveTrouble(SaveTroubleKind.Damaged, _name, key, _name + aside[_path.Length..]));
         }
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {
-            LeaveAlone(trouble);
+            LeaveAlone(trouble, key);
         }
     }
 
-    private void LeaveAlone(Exception trouble)
+    private void LeaveAlone(Exception trouble, string? key = null)
     {
         _isUntouchable = true;
         Log.Warning($"The save {_path} is left as it is, and nothing is saved to it: {trouble.Message}");
+        SaveStore.Report(new SaveTrouble(SaveTroubleKind.Unreadable, _name, key));
     }
 
     private void Write()
@@ -144,7 +150,10 @@ internal sealed class SaveFile
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {
             if (!_hasWarnedOfWriting)
+            {
                 Log.Warning($"The save {_path} could not be written: {trouble.Message}");
+                SaveStore.Report(new SaveTrouble(SaveTroubleKind.Unwritable, _name));
+            }
             _hasWarnedOfWriting = true;
         }
     }

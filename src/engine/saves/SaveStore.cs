@@ -11,8 +11,13 @@ public static class SaveStore
     public const string DefaultFile = "Save.json";
 
     private static readonly Dictionary<string, SaveFile> Files = [];
+    private static readonly List<SaveTrouble> Untold = [];
 
-    static SaveStore() => Runtime.Stopped += Files.Clear;
+    static SaveStore() => Runtime.Stopped += () =>
+    {
+        Files.Clear();
+        Untold.Clear();
+    };
 
     public static string Folder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.Options.SaveFolder));
 
@@ -30,6 +35,16 @@ public static class SaveStore
 
     public static void Delete(string key, string file = "") => Open(file).Delete(key);
 
+    /// <summary>The troubles met since the last call, in the order they came. Each is given once.</summary>
+    public static List<SaveTrouble> TakeTroubles()
+    {
+        List<SaveTrouble> taken = [.. Untold];
+        Untold.Clear();
+        return taken;
+    }
+
+    internal static void Report(SaveTrouble trouble) => Untold.Add(trouble);
+
     /// <summary>A copy of a value as it would come back from the disk, sharing nothing with it.</summary>
     public static T Copy<T>(T value) where T : notnull => SaveFormat.Read<T>(SaveFormat.Write(value));
 
@@ -40,6 +55,6 @@ public static class SaveStore
         var path = Path.GetFullPath(file == "" ? DefaultFile : file, Folder);
         if (!path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException($"\"{file}\" is not in the save folder.", nameof(file));
-        return Files.TryGetValue(path, out var open) ? open : Files[path] = new SaveFile(path);
+        return Files.TryGetValue(path, out var open) ? open : Files[path] = new SaveFile(path, Path.GetRelativePath(Folder, path));
     }
 }

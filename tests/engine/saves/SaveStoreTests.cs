@@ -30,24 +30,27 @@ public sealed class SaveStoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{ "purse": { "coi""")]
-    [InlineData("[1]")]
-    [InlineData("null")]
-    [InlineData("""{ "purse": { "notes": ["\ud800"] } }""")]
-    [InlineData("""{ "purse": null }""")]
-    [InlineData("""{ "purse": { "coins": "many" } }""")]
-    [InlineData("""{ "purse": { "coins": -1 } }""")]
-    [InlineData("""{ "purse": { "notes": null } }""")]
-    [InlineData("""{ "purse": { "notes": [null] } }""")]
-    [InlineData("""{ "purse": { "place": { "X": 1e99 } } }""")]
-    public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damaged)
+    [InlineData("", null)]
+    [InlineData("""{ "purse": { "coi""", null)]
+    [InlineData("[1]", null)]
+    [InlineData("null", null)]
+    [InlineData("""{ "purse": { "notes": ["\ud800"] } }""", null)]
+    [InlineData("""{ "purse": null }""", Key)]
+    [InlineData("""{ "purse": { "coins": "many" } }""", Key)]
+    [InlineData("""{ "purse": { "coins": -1 } }""", Key)]
+    [InlineData("""{ "purse": { "notes": null } }""", Key)]
+    [InlineData("""{ "purse": { "notes": [null] } }""", Key)]
+    [InlineData("""{ "purse": { "place": { "X": 1e99 } } }""", Key)]
+    public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damaged, string? key)
     {
         SaveCoins(1, 2);
         File.WriteAllText(SaveFile, damaged);
         Restart();
 
         Assert.Contains(WarningsOf(() => Assert.Equal(1, LoadCoins())), warning => warning.Contains("is damaged"));
+        var told = new SaveTrouble(SaveTroubleKind.Damaged, SaveStore.DefaultFile, key, SaveStore.DefaultFile + ".damaged-1");
+        Assert.Equal([told], SaveStore.TakeTroubles());
+        Assert.Empty(SaveStore.TakeTroubles());
         SaveCoins(5);
         Restart();
         Assert.Equal(5, LoadCoins());
@@ -70,11 +73,13 @@ public sealed class SaveStoreTests : EngineTest
         File.WriteAllText(SaveStore.Folder, "in the way");
         Assert.Contains("could not be written", Assert.Single(WarningsOf(() => SaveCoins(1, 2))));
         Assert.Equal(2, LoadCoins());
+        Assert.Equal([new SaveTrouble(SaveTroubleKind.Unwritable, SaveStore.DefaultFile)], SaveStore.TakeTroubles());
 
         File.Delete(SaveStore.Folder);
         SaveCoins(2);
         Restart();
         Assert.Equal(2, LoadCoins());
+        Assert.Empty(SaveStore.TakeTroubles());
     }
 
     [Theory]

@@ -73,6 +73,19 @@ public sealed class BulletTests : IDisposable
         Assert.Equal((lossBefore, 60), (Loss(pig), Loss(other)));
     }
 
+    [Fact]
+    public void A_volley_larger_than_the_pool_keeps_leaves_only_the_spares_kept()
+    {
+        var volley = Enumerable.Range(0, BulletManager.SparesKept + 5).Select(_ => Fire("Common/Burr", Sky)).ToList();
+        volley.ForEach(bullet => bullet.End());
+        _game.Step();
+
+        var parked = ObjectPoolManager.Instance.bulletPoolParent.Children;
+        Assert.Equal(BulletManager.SparesKept, parked.Count(bullet => !bullet.IsDestroyed));
+        Assert.Equal(5, volley.Count(bullet => bullet.Object.IsDestroyed));
+        Assert.Contains(Fire("Common/Burr", Sky), volley);
+    }
+
     [Theory]
     [InlineData(MoveDirection.Front, 0, 1)]
     [InlineData(MoveDirection.Back, 0, -1)]

@@ -15,6 +15,10 @@ public sealed class DamagedSaveTests : IDisposable
     private const int LastRound = 4;
     private const int PreviousRound = 3;
 
+    // What the player is told was not read.
+    private const string WholeSettings = "设置和纪录";
+    private const string RunInProgress = "进行中的冒险";
+
     private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()
     {
         ["truncated"] = text => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]),
@@ -31,6 +35,7 @@ public sealed class DamagedSaveTests : IDisposable
         ["upgrade level 99"] = text => Edit(text, "AreaCurrentData", record => record["strengthenList"]![0]!["level"] = 99),
         ["hero level -2"] = text => Edit(text, "AreaCurrentData", record => record["bird"]!["level"] = -2),
         ["no run"] = text => Edit(text, "AreaCurrentData", null),
+        ["layout path climbs out"] = text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "../../../Save"),
     };
 
     private readonly GameFixture _game = new();
@@ -51,24 +56,25 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(Settings, "truncated", "is damaged", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "empty", "is damaged", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "garbled", "is damaged", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "not text", "it is not text", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "difficulty is text", "ConstantData", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "difficulty 9", "difficulty cannot be 9", PreviousDifficulty, LastRound)]
-    [InlineData(Settings, "volume 5", "masterVolume cannot be 5", LastDifficulty, LastRound)]
-    [InlineData(Settings, "settings are a list", "GameMenuData", LastDifficulty, LastRound)]
-    [InlineData(Run, "truncated", "is damaged", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "empty", "is damaged", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "garbled", "is damaged", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "round is text", "AreaCurrentData", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "round -1", "round cannot be -1", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "run difficulty 9", "difficulty cannot be 9", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "upgrade level 99", "cannot be 99", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "hero level -2", "the hero's level cannot be -2", LastDifficulty, PreviousRound)]
-    [InlineData(Run, "no run", "it is null", LastDifficulty, PreviousRound)]
-    public void ADamagedSaveGivesWayToThePreviousOneAndIsKept(string file, string damage, string reason, int difficulty, int round)
+    [InlineData(Settings, "truncated", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
+    [InlineData(Settings, "empty", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
+    [InlineData(Settings, "garbled", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
+    [InlineData(Settings, "not text", "it is not text", PreviousDifficulty, LastRound, WholeSettings)]
+    [InlineData(Settings, "difficulty is text", "ConstantData", PreviousDifficulty, LastRound, "所选的难度")]
+    [InlineData(Settings, "difficulty 9", "difficulty cannot be 9", PreviousDifficulty, LastRound, "所选的难度")]
+    [InlineData(Settings, "volume 5", "masterVolume cannot be 5", LastDifficulty, LastRound, "设置")]
+    [InlineData(Settings, "settings are a list", "GameMenuData", LastDifficulty, LastRound, "设置")]
+    [InlineData(Run, "truncated", "is damaged", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "empty", "is damaged", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "garbled", "is damaged", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "round is text", "AreaCurrentData", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "round -1", "round cannot be -1", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "run difficulty 9", "difficulty cannot be 9", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "upgrade level 99", "cannot be 99", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "hero level -2", "the hero's level cannot be -2", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "no run", "it is null", LastDifficulty, PreviousRound, RunInProgress)]
+    [InlineData(Run, "layout path climbs out", "is not among the layouts", LastDifficulty, PreviousRound, RunInProgress)]
+    public void ADamagedSaveGivesWayToThePreviousOneAndIsKept(string file, string damage, string reason, int difficulty, int round, string told)
     {
         var damaged = Damages[damage](File.ReadAllText(_game.SaveFile(file)));
         File.WriteAllBytes(_game.SaveFile(file), damaged);
@@ -77,14 +83,18 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(SkrinConstant.TitleBox!.component.IsShown);
         Assert.Contains(_game.Warnings, warning => warning.Contains(file) && warning.Contains(reason));
         Assert.Equal((difficulty, round), (SaveDataConstant.ConstantData.difficulty, SaveDataConstant.AreaCurrentData.round));
-        Assert.Contains(Directory.EnumerateFiles(_game.Options.SaveFolder, "*", SearchOption.AllDirectories),
+        var kept = Assert.Single(Directory.EnumerateFiles(_game.Options.SaveFolder, "*", SearchOption.AllDirectories),
             kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+        var keptName = Path.GetRelativePath(_game.Options.SaveFolder, kept);
+        Assert.StartsWith($"{told}未能读取，损坏的文件原样保留为 {keptName}。", Note());
+        Assert.EndsWith($"could not be read. The file is kept untouched as {keptName}.", Note());
 
         // Set aside once, it is not reported again, and the run it gave way to goes on.
         _game.Quit();
         _game.Warnings.Clear();
         _game.Restart();
         Assert.Empty(_game.Warnings);
+        Assert.Null(Note());
         Assert.True(AreaStatic.CanContinue);
         ContinueRun();
         Assert.Equal(round, _game.Turn.currentRound);
@@ -101,10 +111,11 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void ARunOnALayoutOutsideTheContentContinuesOnAnother()
+    public void ARunOnALayoutThatTheGameLacksContinuesOnAnother()
     {
-        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "../../../Save"));
+        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "Area1/Gone"));
         _game.Restart();
+        Assert.Null(Note());
         ContinueRun();
         Assert.Equal(LastRound, _game.Turn.currentRound);
         Assert.StartsWith("Area", SaveDataConstant.AreaCurrentData.currentLevelPath);
@@ -123,6 +134,7 @@ public sealed class DamagedSaveTests : IDisposable
 
         Assert.True(SkrinConstant.TitleBox!.component.IsShown);
         Assert.Contains(_game.Warnings, warning => warning.Contains("could not be written"));
+        Assert.Equal("存档文件夹无法写入，游戏进度不会保存。\nThe save folder cannot be written, so progress will not be kept.", Note());
         _game.StartLevel();
         _game.Quit();
         Assert.Equal("in the way", File.ReadAllText(inTheWay));
@@ -144,9 +156,22 @@ public sealed class DamagedSaveTests : IDisposable
 
         Assert.True(SkrinConstant.TitleBox!.component.IsShown);
         Assert.Contains(_game.Warnings, warning => warning.Contains(file) && warning.Contains("left as it is"));
+        Assert.EndsWith($"{file} is left untouched.", Note());
         _game.Quit();
         Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
     }
+
+    [Fact]
+    public void GoodSavesRaiseNoNote()
+    {
+        _game.Restart();
+        Assert.Empty(_game.Warnings);
+        Assert.Null(Note());
+    }
+
+    /// <summary>The notice open in front of the title, if any.</summary>
+    private static string? Note() =>
+        SkrinConstant.TextPopupBox is { isOpen: true } popup ? popup.component.Get<Label>("text").Text : null;
 
     private void ContinueRun()
     {

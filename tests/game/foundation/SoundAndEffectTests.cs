@@ -144,6 +144,20 @@ public sealed class SoundAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void ABurstLeavesNoMoreSparesThanThePoolKeeps()
+    {
+        // Out of view and apart, where no budget holds a copy back.
+        var beyond = CameraManager.Instance.mainCamera.View.Max + new Vector2(10);
+        for (var shown = 0; shown < ParticleManager.SparesKept + 4; shown++)
+            GameUtils.CreateEffect(Poof(), beyond + new Vector2(2 * shown, 0));
+        _game.StepUntil(() => Pooled.All(effect => !effect.IsActive));
+        Assert.Equal(ParticleManager.SparesKept, Pooled.Count);
+
+        GameUtils.CreateEffect(Poof(), Vector2.Zero);
+        Assert.Equal(ParticleManager.SparesKept, Pooled.Count);
+    }
+
+    [Fact]
     public void ACopyMadeByHandOfAPooledEffectGoesForGoodAndNeverIntoThePool()
     {
         GameUtils.CreateEffect(Poof(), Vector2.Zero);

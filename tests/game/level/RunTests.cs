@@ -94,7 +94,7 @@ public sealed class RunTests : IDisposable
 
     [Theory]
     [InlineData("Area1/9999")]
-    [InlineData("../Bird/2")]
+    [InlineData("Area7/2")]
     public void A_saved_layout_that_is_not_there_is_drawn_anew(string path)
     {
         SaveRunWith(run => (run.round, run.currentLevelPath) = (5, path));

@@ -74,8 +74,12 @@ public sealed class HudTests : IDisposable
         var bars = Hud.Get<ListView>("bossHealthList");
         var boss = _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
         _game.StepSeconds(0.6f);
-        var bar = ((Panel)Assert.Single(bars.Children)).Get<ProgressBar>("health");
+        var item = (Panel)Assert.Single(bars.Children);
+        var bar = item.Get<ProgressBar>("health");
         Assert.Equal(1, bar.Fraction, 0.01f);
+        // A player meets the boss here first, so the bar says what it does.
+        Assert.False(string.IsNullOrEmpty(boss.bossDesc));
+        Assert.Equal(boss.bossDesc, item.Get<Label>("desc").Text);
 
         foreach (var (change, fraction) in new[] { (-0.25f, 0.75f), (0.15f, 0.9f) })
         {

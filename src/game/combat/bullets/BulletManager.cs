@@ -3,6 +3,9 @@ namespace Bullet.Manager;
 /// <summary>Makes every bullet, from one pool for each template in "Prefabs/Bullet".</summary>
 public sealed class BulletManager : Singleton<BulletManager>
 {
+    /// <summary>Idle bullets kept for each template: a volley of darts or a rain of quills, and no more.</summary>
+    public const int SparesKept = 32;
+
     public readonly Dictionary<int, Pool<BulletEntity>> bulletPoolDic = [];
 
     /// <summary>Fires a bullet, with its x axis pointing at the target.</summary>
@@ -58,7 +61,8 @@ public sealed class BulletManager : Singleton<BulletManager>
                 bullet.Object.SetActive(false);
                 bullet.Object.SetParent(parent);
             },
-            onDiscard: bullet => bullet.Object.Destroy());
+            onDiscard: bullet => bullet.Object.Destroy())
+        { MaxIdle = SparesKept };
     }
 
     protected override void Created()

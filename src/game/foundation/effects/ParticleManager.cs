@@ -14,6 +14,12 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     /// <summary>How many copies of one effect may play at once within its reach of a point, where they cover each other.</summary>
     public const int MaxStackedCopies = 3;
 
+    /// <summary>
+    /// Idle copies kept for each template. A pool keeps as many as were ever shown at once, so a rare burst (a crowd of
+    /// clones breaking a stone fort) would otherwise stay with the scene for good; the copies beyond this are destroyed.
+    /// </summary>
+    public const int SparesKept = MaxShownCopies;
+
     private readonly Dictionary<int, Pool<SceneObject>> _particlePoolDic = [];
 
     /// <summary>For each template's id, the copies that its pool has given out and not taken back.</summary>
@@ -109,7 +115,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     {
         var parent = ObjectPoolManager.Instance.particlePoolParent;
         Pool<SceneObject> pool = null!;
-        return pool = new Pool<SceneObject>(Create, Show, Park, copy => copy.Destroy());
+        return pool = new Pool<SceneObject>(Create, Show, Park, copy => copy.Destroy()) { MaxIdle = SparesKept };
 
         void Show(SceneObject copy)
         {

@@ -3,6 +3,8 @@ namespace Save.Data;
 /// <summary>The run in progress. It has a file of its own, which only the level writes.</summary>
 public sealed class AreaCurrentData : SaveData
 {
+    public const string File = "Area/CurrentData.json";
+
     private const int RankCount = 6;
     private const int MaxRound = 1_000_000;
 
@@ -36,14 +38,17 @@ public sealed class AreaCurrentData : SaveData
     public Dictionary<int, List<string>> levelDic =
         Enumerable.Range(1, RankCount).ToDictionary(rank => rank, _ => new List<string>());
 
-    public AreaCurrentData() => (savePath, isAutoSave) = ("Area/CurrentData.json", false);
+    public AreaCurrentData() => (savePath, isAutoSave) = (File, false);
 
     public void Save() => SaveDataStatic.Save(this);
 
     /// <summary>Puts the stored run in the registry, in place of whichever is there.</summary>
     public void Load() => SaveDataStatic.Load(nameof(AreaCurrentData));
 
-    /// <summary>Naming a layout, area or hero that the game lacks is no damage: continuing copes, and the file is kept.</summary>
+    /// <summary>
+    /// Naming a layout, area or hero that the game lacks is no damage: continuing copes, and the file is kept. A path that
+    /// climbs out of the layouts is.
+    /// </summary>
     public override IEnumerable<string> FindFaults() =>
     [
         .. Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
@@ -52,7 +57,13 @@ public sealed class AreaCurrentData : SaveData
         .. Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)),
         .. strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level))),
         .. Enumerable.Range(1, RankCount).Except(levelDic.Keys).Select(rank => $"there is no list of layouts for rank {rank}"),
+        .. levelDic.Values.SelectMany(paths => paths).Prepend(currentLevelPath).Where(LeavesTheLayouts)
+            .Select(path => $"the layout \"{path}\" is not among the layouts"),
     ];
+
+    /// <summary>The game writes only paths below the layout folder, so one that climbs out of it was not written by it.</summary>
+    private static bool LeavesTheLayouts(string path) =>
+        Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..");
 
     /// <summary>The hero. The attributes are shared with the bird it is made from, not copied.</summary>
     public sealed class BirdEntity()

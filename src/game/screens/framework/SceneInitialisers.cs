@@ -8,6 +8,7 @@ public sealed class TitleInitEntity : SkrinSceneInitEntity
         GameConstant.GameMode = GameMode.Title;
         SkrinConstant.TitleBox?.Open();
         SaveDataStatic.SaveAll();
+        SaveTroubleNote.Tell();
     }
 }
 

@@ -8,13 +8,17 @@ public sealed partial class GameMainBoxEntity
 
     private ListView BossBars => component.Get<ListView>("bossHealthList");
 
-    /// <summary>Gives a boss a bar that follows its health until it dies. Other pigs get none.</summary>
+    /// <summary>
+    /// Gives a boss a bar that follows its health until it dies, with a line on what it does, for a player who meets it
+    /// for the first time. Other pigs get none.
+    /// </summary>
     public void AddBossHealth(PigEntity pig)
     {
         if (pig.pigType != PigType.Boss || _bossHealthDic.ContainsKey(pig))
             return;
         var item = _bossHealthDic[pig] = BossBars.Add(SkrinStatic.Package.Create("BossHealthItem"));
         item.SetIconAndTitle(pig, pig.title);
+        item.Get<Label>("desc").Text = pig.bossDesc;
 
         // A boss can join the level before its health has been filled.
         var bar = item.Get<ProgressBar>("health");
