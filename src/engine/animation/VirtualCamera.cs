@@ -23,8 +23,6 @@ public sealed class VirtualCamera : Component
 
     internal Shake Shake { get; } = new();
 
-    public Tween TweenSize(float end, float seconds) => Tween.To(this, () => OrthographicSize, size => OrthographicSize = size, end, seconds);
-
     protected internal override void Activated() => Live = this;
 
     internal override void MoveCamera()

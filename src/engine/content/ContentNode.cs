@@ -55,9 +55,6 @@ public sealed class ContentNode
     /// <summary>Reads the value as any type that content can hold. A fault is reported and gives the default.</summary>
     public T? Read<T>() => new FieldReader().Read(this, typeof(T), null) is T value ? value : default;
 
-    /// <summary>Sets the stored member of the target that this node's key names, or reports that there is none.</summary>
-    public void Set(object target) => new FieldReader().Set(this, target);
-
     public void Fault(string message) => Resources.Report(new ContentFault(File, Place, message));
 
     private bool Expect(JsonValueKind kind, string description)

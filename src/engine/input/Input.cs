@@ -30,7 +30,6 @@ public static class Input
 
     public static bool IsHeld(Key key) => s_keys.IsHeld((int)key);
     public static bool WasPressed(Key key) => s_keys.ChangedTo((int)key, true);
-    public static bool WasReleased(Key key) => s_keys.ChangedTo((int)key, false);
 
     internal static void Reset()
     {

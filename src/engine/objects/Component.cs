@@ -59,9 +59,6 @@ public abstract class Component : IMortal
         _hasRoutines = false;
     }
 
-    /// <summary>Takes this component alone off its object at the end of the frame.</summary>
-    public void Remove() => SceneObject.RemoveLater(this);
-
     public override string ToString() => $"{GetType().Name} of {Object}";
 
     /// <summary>Once, when the object is first active. All components of the copy are attached by then.</summary>

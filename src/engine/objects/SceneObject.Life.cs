@@ -3,7 +3,6 @@ namespace Engine;
 public sealed partial class SceneObject
 {
     private static readonly Queue<SceneObject> Doomed = [];
-    private static readonly Queue<Component> DoomedComponents = [];
 
     internal bool OutlivesScene { get; private set; }
 
@@ -35,17 +34,10 @@ public sealed partial class SceneObject
         OutlivesScene = true;
     }
 
-    internal static void RemoveLater(Component component) => DoomedComponents.Enqueue(component);
-
     internal static void DestroyPending()
     {
-        if (Doomed.Count == 0 && DoomedComponents.Count == 0)
+        if (Doomed.Count == 0)
             return;
-        while (DoomedComponents.TryDequeue(out var component))
-        {
-            component.Destroy();
-            component.Object._components.Remove(component);
-        }
         while (Doomed.TryDequeue(out var doomed))
             doomed.DestroyNow();
         Hooks.DropDestroyed();

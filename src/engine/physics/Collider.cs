@@ -35,9 +35,6 @@ public abstract class Collider : Component
     internal int PartnerMask => _form?.Partners ?? 0;
     internal Rigidbody? Owner => _form?.Owner;
 
-    /// <summary>The colliders that this one touches or overlaps as of the last physics step.</summary>
-    public List<Collider> Touching() => Physics.Touching(this);
-
     protected internal override void Created() => Serial = Physics.NextSerial();
 
     protected internal override void Activated()

@@ -106,8 +106,6 @@ public static partial class Physics
         WakeNeighbours(body);
     }
 
-    internal static List<Collider> Touching(Collider collider) => s_touches.PartnersOf(collider);
-
     private static void WakeNeighbours(Body body)
     {
         for (var edge = body.ContactList; edge is not null; edge = edge.Next)

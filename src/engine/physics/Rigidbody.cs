@@ -90,23 +90,8 @@ public sealed class Rigidbody : Component
             Velocity += impulse / Mass;
     }
 
-    /// <summary>An impulse at a world point, which also turns the body.</summary>
-    public void AddImpulse(Vector2 impulse, Vector2 point)
-    {
-        Physics.Sync();
-        if (Type == RigidbodyType.Dynamic && float.IsFinite(Finite(impulse.Length() + point.Length(), float.NaN)))
-            Body?.ApplyLinearImpulse(impulse.ToNative(), point.ToNative());
-    }
-
     /// <summary>Pushes for the length of one physics step.</summary>
     public void AddForce(Vector2 force) => AddImpulse(force * Clock.StepSeconds);
-
-    /// <summary>Changes the spin at once, counter-clockwise.</summary>
-    public void AddAngularImpulse(float impulse)
-    {
-        Physics.Sync();
-        Body?.ApplyAngularImpulse(Finite(impulse, 0));
-    }
 
     /// <summary>Travels to a point during the next physics step, meeting what is in the way, and then has its old velocity again.</summary>
     public void MovePosition(Vector2 position)

@@ -29,14 +29,6 @@ internal sealed class Touches
 
     private enum Phase { Began, Stayed, Ended }
 
-    public List<Collider> PartnersOf(Collider collider) =>
-    [
-        .. _pairs.Values.Where(pair => pair.IsAnnounced && (pair.A == collider || pair.B == collider))
-            .Select(pair => pair.A == collider ? pair.B : pair.A)
-            .Where(other => other.IsRunning)
-            .OrderBy(other => other.Serial),
-    ];
-
     public void Deliver()
     {
         foreach (var trigger in Physics.Triggers)

@@ -8,9 +8,6 @@ public static class ObjectTweens
         public Tween TweenPosition(Vector2 end, float seconds) =>
             Tween.To(target, () => target.Position, value => target.Position = value, end, seconds);
 
-        public Tween TweenLocalPosition(Vector2 end, float seconds) =>
-            Tween.To(target, () => target.LocalPosition, value => target.LocalPosition = value, end, seconds);
-
         public Tween TweenScale(Vector2 end, float seconds) =>
             Tween.To(target, () => target.LocalScale, value => target.LocalScale = value, end, seconds);
 

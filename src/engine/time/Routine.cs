@@ -13,8 +13,6 @@ public sealed class Routine
 
     internal static int ListCount => Running.Count;
 
-    public static int RunningCount => Running.Count(routine => routine.IsRunning);
-
     public bool IsRunning { get; private set; }
 
     /// <summary>Abandons the routine where it waits. Its <c>finally</c> blocks do not run.</summary>

@@ -20,8 +20,6 @@ public sealed class Tween
     private IMortal? _limit;
     private Ease _ease = Ease.OutQuad;
     private float _elapsed;
-    private int _loops = 1;
-    private bool _isYoyo;
     private bool _isRealTime;
     private bool _outlivesScene;
     private bool _isEnded;
@@ -77,10 +75,6 @@ public sealed class Tween
 
     public Tween OutlivingScene() => Also(_outlivesScene = true);
 
-    /// <param name="count">How often it plays in all; negative for ever.</param>
-    /// <param name="yoyo">Every second play runs backwards.</param>
-    public Tween Looping(int count = -1, bool yoyo = false) => Also((_loops, _isYoyo) = (count, yoyo));
-
     /// <summary>Makes a sequence: waits for the other tween to complete, and dies with it if it is killed.</summary>
     public Tween After(Tween previous) => Also(_previous = previous);
 
@@ -97,7 +91,7 @@ public sealed class Tween
         if (!IsActive)
             return;
         _isEnded = _isCompleted = true;
-        Show(_isYoyo && _loops % 2 == 0 ? 0 : 1);
+        Show(1);
         Log.Guard(_onComplete);
     }
 
@@ -136,13 +130,12 @@ public sealed class Tween
         _elapsed += delta;
         if (_elapsed < 0)
             return;
-        if (_seconds == 0 || _loops >= 0 && _elapsed + Slack >= _seconds * _loops)
+        if (_seconds == 0 || _elapsed + Slack >= _seconds)
         {
             Complete();
             return;
         }
-        var plays = _elapsed / _seconds;
-        Show(_isYoyo && (int)plays % 2 == 1 ? 1 - plays % 1 : plays % 1);
+        Show(_elapsed / _seconds);
     }
 
     private void Show(float progress)

@@ -18,8 +18,6 @@ public sealed class TextInput : Panel
     public bool IsFocused => UiRoot.Pointer.Focused == this;
     public override bool IsInteractive => true;
 
-    public void Focus() => UiRoot.Pointer.Focused = this;
-
     internal override void Built()
     {
         (_label, _prompt) = (Find<Label>("text"), Find("prompt"));

@@ -30,7 +30,6 @@ public sealed partial class RedBirdEntity
 
     protected override IEnumerable<Wait> PowerAttack()
     {
-        var curves = Power.volume.colorCurves;
         CameraManager.Instance.virtualCamera.Follow = Object;
         var ring = r1GroupBulletPrefab!.CopyAt(Position - new Vector2(RingStartOffset, 0), rotation: 0);
         // The ring is the flight's: the bird must not carry it back to the slingshot.
@@ -67,11 +66,17 @@ public sealed partial class RedBirdEntity
             yield return Wait.Seconds(interval);
             interval -= FlingStep;
         }
+        foreach (var wait in RecallRing(ring, bullets, interval))
+            yield return wait;
+    }
 
-        ring.TweenPosition(Position, interval).EndingWith(Flight);
+    /// <summary>The ring comes back to the bird, beats twice and either ends the medal's power or goes.</summary>
+    private IEnumerable<Wait> RecallRing(SceneObject ring, List<BulletEntity> bullets, float seconds)
+    {
+        ring.TweenPosition(Position, seconds).EndingWith(Flight);
         RunInFlight(ScaleScreen1());
         Animator?.Play("Dance0");
-        curves.IsActive = false;
+        Power.volume.colorCurves.IsActive = false;
         AudioManager.Instance.PlayOneShot(powerSoundList.ElementAtOrDefault(0));
         RunInFlight(BulletRotate2(ring));
         foreach (var bullet in bullets)

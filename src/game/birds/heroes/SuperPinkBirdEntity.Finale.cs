@@ -128,9 +128,13 @@ public sealed partial class SuperPinkBirdEntity
 
         RunInFlight(SuperPinkEnd2(viewSize));
         runner = endTrailEffectPrefab.CopyAt(path[0]);
-        foreach (var wait in Replay(runner, path))
+        foreach (var wait in Replay(runner, path).Concat(FadeFinale(runner, viewSize)))
             yield return wait;
+    }
 
+    /// <summary>The streak widens, the look and the trails fade, and the view comes back to its size.</summary>
+    private IEnumerable<Wait> FadeFinale(SceneObject runner, float viewSize)
+    {
         _isPinkEndSound = false;
         AudioManager.Instance.PlayOneShot(endSound4);
         var streak = runner.Get<TrailRenderer>();

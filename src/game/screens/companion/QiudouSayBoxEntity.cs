@@ -75,17 +75,7 @@ public sealed class QiudouSayDialogBoxEntity(Panel component) : QiudouSayBoxEnti
     private static readonly Color QuizColor = new(0.7f, 0, 0.7f), NeutralColor = new(1, 1, 0.4f);
 
     /// <summary>A line that follows another at once finds the bubble still closing: it closes it first.</summary>
-    public override void Open(Action? callback = null)
-    {
-        FinishTransition();
-        base.Open(callback);
-    }
-
-    public override void Close(Action? callback = null)
-    {
-        FinishTransition();
-        base.Close(callback);
-    }
+    protected override bool FinishesTransitionOnRequest => true;
 
     public override void Update()
     {

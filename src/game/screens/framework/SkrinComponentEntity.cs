@@ -19,7 +19,7 @@ public abstract class SkrinComponentEntity(Panel component)
     private readonly bool _isTouchable = component.Touchable;
     private bool _isClosing;
 
-    /// <summary>Opening or closing, and so deaf to <see cref="Open"/> and <see cref="Close"/>.</summary>
+    /// <summary>Opening or closing, and so deaf to <see cref="Open"/> and <see cref="Close"/> unless <see cref="FinishesTransitionOnRequest"/>.</summary>
     public bool IsInTransition => _t0 is { IsPlaying: true };
 
     /// <summary>Once, right after construction. Other boxes may not exist yet.</summary>
@@ -36,12 +36,16 @@ public abstract class SkrinComponentEntity(Panel component)
 
     public virtual void Open(Action? callback = null)
     {
+        if (FinishesTransitionOnRequest)
+            FinishTransition();
         if (!isOpen && !IsInTransition)
             BeginOpening(callback);
     }
 
     public virtual void Close(Action? callback = null)
     {
+        if (FinishesTransitionOnRequest)
+            FinishTransition();
         if (isOpen && !IsInTransition)
             BeginClosing(callback);
     }
@@ -75,6 +79,9 @@ public abstract class SkrinComponentEntity(Panel component)
     public virtual void OnClose() { }
 
     public virtual void OnCloseEnd() { }
+
+    /// <summary>A box that must follow every request: <see cref="Open"/> and <see cref="Close"/> first complete a running transition.</summary>
+    protected virtual bool FinishesTransitionOnRequest => false;
 
     /// <summary>Completes a running opening or closing, so that the next request is not ignored.</summary>
     protected void FinishTransition() => _t0?.Finish();

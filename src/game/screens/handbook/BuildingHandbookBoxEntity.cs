@@ -18,8 +18,6 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
 
     private Panel Item => component.Get<Panel>("item");
 
-    public BuildingEntity? CurrentBuilding => _currentBuilding;
-
     public override void Start()
     {
         base.Start();

@@ -27,6 +27,9 @@ public sealed class PropSkillBoxEntity(Panel component) : DefaultComponentEntity
     private static ActivePropEntity? Prop => LevelAssetManager.Existing?.currentAssets.ActiveProp;
     private Panel[] Buttons => [_clickButton, _activateButton, _disableButton];
 
+    /// <summary>Follows every request at once, even in the middle of its transition.</summary>
+    protected override bool FinishesTransitionOnRequest => true;
+
     /// <summary>The time left as it is shown: whole seconds from ten up, else tenths.</summary>
     public static string GetTimeStr(float time) => time.ToString(time >= ShortTime ? "F0" : "F1", CultureInfo.InvariantCulture);
 
@@ -45,18 +48,6 @@ public sealed class PropSkillBoxEntity(Panel component) : DefaultComponentEntity
         _time = _button.Get<Label>("time");
         _speedDownBar = SpeedDown.Get<ProgressBar>("bar");
         SpeedDown.Visible = false;
-    }
-
-    public override void Open(Action? callback = null)
-    {
-        FinishTransition();
-        base.Open(callback);
-    }
-
-    public override void Close(Action? callback = null)
-    {
-        FinishTransition();
-        base.Close(callback);
     }
 
     /// <summary>Shows the prop that the bird carries, on the face that fits its use.</summary>

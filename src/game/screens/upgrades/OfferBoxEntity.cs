@@ -5,17 +5,7 @@ public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(c
 {
     protected static StrengthenManager Upgrades => StrengthenManager.Instance;
 
-    public override void Open(Action? callback = null)
-    {
-        FinishTransition();
-        base.Open(callback);
-    }
-
-    public override void Close(Action? callback = null)
-    {
-        FinishTransition();
-        base.Close(callback);
-    }
+    protected override bool FinishesTransitionOnRequest => true;
 
     /// <summary>The HUD would show through the dimmed field, right behind the heading.</summary>
     public override void OnOpen()
