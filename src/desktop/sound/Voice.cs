@@ -5,9 +5,25 @@ namespace Desktop;
 /// <summary>The device's side of one playback.</summary>
 internal abstract class Voice(Playback playback) : IDisposable
 {
+    /// <summary>A sound cut off in the middle fades out over this time, as a hard stop clicks.</summary>
+    private const float ReleaseSeconds = 0.08f;
+
     private bool _isPaused;
+    private float? _stoppedAt;
 
     protected Playback Playback => playback;
+
+    /// <summary>The share of the playback's gain that is heard: 1, falling to 0 once the playback has been cut off.</summary>
+    protected float Fade
+    {
+        get
+        {
+            if (!playback.IsStopped)
+                return 1;
+            _stoppedAt ??= Clock.RealTime;
+            return Math.Max(0, 1 - (Clock.RealTime - _stoppedAt.Value) / ReleaseSeconds);
+        }
+    }
 
     /// <summary>Brings the device in line with the playback.</summary>
     /// <returns>False once there is nothing more to be heard.</returns>
@@ -15,9 +31,9 @@ internal abstract class Voice(Playback playback) : IDisposable
 
     public abstract void Dispose();
 
-    protected void PassSettings(AudioStream stream)
+    protected void PassSettings(AudioStream stream, float fade)
     {
-        Raylib.SetAudioStreamVolume(stream, playback.Gain);
+        Raylib.SetAudioStreamVolume(stream, playback.Gain * fade);
         Raylib.SetAudioStreamPitch(stream, playback.Pitch);
         // The device counts from 1, left, to 0, right.
         Raylib.SetAudioStreamPan(stream, (1 - playback.Pan) / 2);
@@ -44,14 +60,15 @@ internal sealed class OneShotVoice : Voice
     public override bool Follow()
     {
         var isStarting = _player is null;
-        if (Playback.IsStopped || (_player ??= _clip.TryTakePlayer()) is not { } player)
+        if (isStarting && Playback.IsStopped || (_player ??= _clip.TryTakePlayer()) is not { } player)
             return !Playback.IsOver;
 
-        PassSettings(player.Stream);
+        var fade = Fade;
+        PassSettings(player.Stream, fade);
         if (isStarting)
             Raylib.PlaySound(player);
         PassPause(player.Stream);
-        return !Playback.IsOver || Raylib.IsSoundPlaying(player);
+        return fade > 0 && (!Playback.IsOver || Raylib.IsSoundPlaying(player));
     }
 
     public override void Dispose()
@@ -70,16 +87,17 @@ internal sealed class LoopVoice(Playback playback) : Voice(playback)
 
     public override bool Follow()
     {
-        if (Playback.IsOver || !Raylib.IsMusicValid(_music))
+        if (Playback.IsOver && (!_isStarted || !Playback.IsStopped) || !Raylib.IsMusicValid(_music))
             return !Playback.IsOver;
 
-        PassSettings(_music.Stream);
+        var fade = Fade;
+        PassSettings(_music.Stream, fade);
         if (!_isStarted)
             Raylib.PlayMusicStream(_music);
         _isStarted = true;
         Raylib.UpdateMusicStream(_music);
         PassPause(_music.Stream);
-        return true;
+        return fade > 0;
     }
 
     public override void Dispose() => Raylib.UnloadMusicStream(_music);

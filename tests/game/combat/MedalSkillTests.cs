@@ -23,4 +23,21 @@ public sealed class MedalSkillTests
         Assert.Equal(isHeros, bird.Power.isPower);
         Assert.Equal(!isHeros, building.IsAlive());
     }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.25f)]
+    public void A_medal_hung_in_the_path_of_its_heros_steep_climb_gives_the_power_rather_than_breaking(float delay)
+    {
+        const int Rosefinch = 1, MedalRank = 4, RosefinchMedal = 4;
+        using var game = GameFixture.InEmptyField(Rosefinch);
+        game.Hub.PushProp(game.Hub.CreateActiveProp(MedalRank, RosefinchMedal));
+        game.Hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(0.5f);
+        var bird = (MedalBirdEntity)game.Launch(degrees: 75);
+        game.StepSeconds(delay);
+        game.Hub.UsePropSkill();
+
+        game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
+    }
 }

@@ -40,6 +40,21 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_birds_wait_in_front_of_the_slingshot_the_props_still_wait_behind_it_out_of_the_field()
+    {
+        var slingshot = Hub.slingshotEntity;
+        (Hub.initTransform, Hub.isInitRight) = (slingshot.birdRightTransform, true);
+        Hub.RemoveActiveProp(PropStubs.Rank, PropStubs.First);
+        var joined = PropStubs.Grant(PropStubs.First);
+        Hub.MoveIdleAssets();
+        _game.StepSeconds(1);
+
+        var props = Hub.GetAllPropList();
+        Assert.Contains(joined, props);
+        Assert.All(props, prop => Assert.True(prop.Position.X < slingshot.centerTransform.Position.X, $"{prop.Object} waits at {prop.Position}."));
+    }
+
+    [Fact]
     public void The_score_rate_scales_gains_and_spending_and_no_total_goes_below_zero()
     {
         LevelCommonManager.Instance.scoreRate = 1.5f;

@@ -36,6 +36,24 @@ public sealed class StageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    public void A_flight_ended_before_the_camera_takes_it_up_leaves_the_camera_at_the_slingshot(float seconds)
+    {
+        var bird = _game.Launch();
+        _game.StepSeconds(seconds);
+        _game.EndFlight();
+        _game.StepSeconds(0.5f);
+        Assert.Equal(Preparation, _game.Turn.currentStage);
+        Assert.Equal(_game.Hub.slingshotEntity.centerTransform, CameraManager.Instance.virtualCamera.Follow);
+
+        // The next flight is followed as ever.
+        Assert.Same(bird, _game.Launch());
+        _game.StepSeconds(0.4f);
+        Assert.Equal(bird.Object, CameraManager.Instance.virtualCamera.Follow);
+    }
+
+    [Theory]
     [InlineData(0.78f, DrawBow)]
     [InlineData(0.82f, Preparation)]
     public void Only_a_press_near_the_pouch_draws_the_bow(float distance, GameStageEnum expected)

@@ -133,8 +133,15 @@ public sealed partial class LevelAssetManager
     private static PropEntity? FindProp(int kind, int rank, int id) =>
         LevelUtils.GetProps(kind, rank, containZero: true).Find(prop => prop.id == id);
 
+    /// <summary>
+    /// The props wait in a row above and behind the slingshot, out of the field, even where the layout has the birds
+    /// wait in front of it: a row of every prop the party owns would cross the forts.
+    /// </summary>
     private Vector2 PropPlace(int index) =>
-        initTransform.Position + QueueDirection * (LevelCommonStatic.birdBetweenDistance * index) + Vectors.Up * PropQueueHeight;
+        PropQueueStart + Vectors.Left * (LevelCommonStatic.birdBetweenDistance * index) + Vectors.Up * PropQueueHeight;
+
+    private Vector2 PropQueueStart =>
+        slingshotEntity.IfAlive()?.birdLeftTransform.Position ?? initTransform.Position;
 
     private PropEntity CreateProp(int kind, int rank, int id)
     {

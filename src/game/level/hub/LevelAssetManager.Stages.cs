@@ -93,10 +93,12 @@ public sealed partial class LevelAssetManager
             SkrinConstant.PropSkillBox?.Open();
     }
 
+    /// <summary>Takes up the flight after a moment, unless it has ended by then and the next bird waits on the slingshot.</summary>
     public IEnumerable<Wait> CameraFollowBird()
     {
+        var turn = turnEntity.count;
         yield return Wait.Seconds(FollowDelaySeconds);
-        if (currentAssets.Bird is { } bird)
+        if (turnEntity.count == turn && currentAssets.Bird is { stateType: BirdState.Launch } bird)
             Cameras.virtualCamera.Follow = bird.Object;
     }
 

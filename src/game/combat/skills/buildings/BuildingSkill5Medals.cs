@@ -11,6 +11,13 @@ public abstract class BuildingSkill5Medal : BuildingSkillEntity
     /// <summary>The id of the hero that the medal answers.</summary>
     protected abstract int HeroId { get; }
 
+    /// <summary>A medal hung in front of its hero looks at once: at the usual interval the hero flies into it first and breaks it.</summary>
+    protected override void Started()
+    {
+        base.Started();
+        TryUseSkill();
+    }
+
     protected override void OnUseSkill() => SpeedUp();
 
     private void SpeedUp()
