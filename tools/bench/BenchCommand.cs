@@ -9,11 +9,12 @@ namespace Tools.Bench;
 
 /// <summary>
 /// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
-/// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs.
+/// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs;
+/// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick]";
+    public const string Usage = "[--quick] [--shots DIR]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
@@ -30,6 +31,9 @@ public static class BenchCommand
     public static int Run(CommandLine line, ContentFolder content)
     {
         var plan = line.Has("--quick") ? Quick : Full;
+        var shots = line["--shots"];
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
         if (!SystemTypeface.TryInstall())
             throw new UsageException(SystemTypeface.MissingMessage);
         var saves = Directory.CreateTempSubdirectory("slingfeather-");
@@ -45,14 +49,16 @@ public static class BenchCommand
             titleMs = TimeToTitle(window);
             table.Add(("title after start, ms", $"{titleMs:F0}"));
 
-            var flight = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
+            var flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
             frameMsP99 = flight.P99Ms;
             table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
                 $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
             table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
-            table.Add(("  heaviest drawing seen: quads, and screens covered", $"{flight.MostQuads}, {flight.MostScreens:F1}"));
+            var heaviest = flight.Heaviest;
+            table.Add(("  heaviest drawing seen: quads, screens covered, changes of picture", $"{heaviest.Quads}, {heaviest.Screens:F1}, {heaviest.PictureChanges}"));
+            table.Add(("  its pictures that cover most: screens / quads", heaviest.Pictures));
             table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
-            var plain = new FlightBench(game, window).Fly(isUpgraded: false, TapSeconds, TapSeconds);
+            var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
             bytesPerFrame = plain.SteadyBytes;
             table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
                 $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));

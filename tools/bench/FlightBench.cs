@@ -8,7 +8,8 @@ namespace Tools.Bench;
 /// A fully upgraded hero flies at a layout of the top rank, in the window, frame by frame as the player would see it,
 /// and splits in mid-air. Every frame is timed and its allocations counted, without the physics library's own.
 /// </summary>
-internal sealed class FlightBench(Studio game, Window window)
+/// <param name="shots">A folder for pictures of the flight at fixed moments, to compare looks before and after a change.</param>
+internal sealed class FlightBench(Studio game, Window window, string? shots = null)
 {
     public const int Hero = 3;
 
@@ -22,13 +23,22 @@ internal sealed class FlightBench(Studio game, Window window)
     /// <summary>Notes what one frame in this many draws, outside the timing.</summary>
     private const int SurveyFrames = 30;
 
+    private const int HeaviestPictures = 6;
+
+    /// <summary>The frames after the tap that are photographed: the split, the darts' first bursts, and the heaviest part.</summary>
+    private static readonly int[] ShotFrames = [-1, 20, 60, 120, 240];
+
     private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
     private readonly QuadRecorder _survey = new();
-    private (int Quads, double Screens) _heaviest;
+
+    private Heaviest _heaviest;
 
     public readonly record struct Result(
         string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames,
-        int MostQuads, double MostScreens);
+        Heaviest Heaviest);
+
+    /// <summary>The drawing that covered the most: its quads, the screens they cover, its changes of picture, and the pictures that cover most.</summary>
+    public readonly record struct Heaviest(int Quads, double Screens, int PictureChanges, string Pictures);
 
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
@@ -71,6 +81,8 @@ internal sealed class FlightBench(Studio game, Window window)
             Frame();
             if (_frames.Count % SurveyFrames == 0)
                 Survey();
+            if (shots is not null && ShotFrames.Contains(_frames.Count - tapFrame))
+                window.Capture(Path.Combine(shots, $"hero{Hero}{(isUpgraded ? "-upgraded" : "")}-{_frames.Count - tapFrame + 1}.png"));
         }
 
         var times = _frames.ConvertAll(frame => frame.Ms);
@@ -79,7 +91,7 @@ internal sealed class FlightBench(Studio game, Window window)
         steps.Sort();
         var steady = _frames[LaunchFrames..Math.Min(tapFrame, _frames.Count)];
         return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(steps),
-            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest.Quads, _heaviest.Screens);
+            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest);
     }
 
     /// <summary>Keeps the largest area that a frame has covered, counted in screens, overlaps and all.</summary>
@@ -87,8 +99,10 @@ internal sealed class FlightBench(Studio game, Window window)
     {
         _survey.Record();
         var screens = _survey.Area / (window.Size.X * window.Size.Y);
-        if (screens > _heaviest.Screens)
-            _heaviest = (_survey.Quads.Count, screens);
+        if (screens <= _heaviest.Screens)
+            return;
+        var pictures = _survey.Heaviest(window.Size, HeaviestPictures).Select(picture => $"{picture.Name} {picture.Screens:F1}/{picture.Quads}");
+        _heaviest = new Heaviest(_survey.Quads.Count, screens, _survey.PictureChanges, string.Join(", ", pictures));
     }
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];

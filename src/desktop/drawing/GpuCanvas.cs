@@ -69,28 +69,28 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
     protected override void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad)
     {
         var wrap = picture is Sprite ? WrapFor(quad) : Wrap.Clamp;
-        var id = picture switch
+        Placed? placed = picture switch
         {
             Sprite sprite => sprites.TextureOf(sprite, picturePixels * Density, wrap),
-            Bitmap bitmap => _surfaces.TextureOf(bitmap),
-            RenderTexture target => _surfaces.TextureOf(target),
-            _ => Rlgl.GetTextureIdDefault(),
+            Bitmap bitmap => Placed.Whole(_surfaces.TextureOf(bitmap)),
+            RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
+            _ => Placed.Whole(Rlgl.GetTextureIdDefault()),
         };
-        if (id is null)
+        if (placed is not { } place)
             return;
         if (Material != _appliedMaterial)
             Apply(Material);
 
         // A pixel of clear margin smooths the slanting edges of a picture that fills its frame.
-        var growth = wrap == Wrap.Clear ? 2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1) : 0;
+        var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
         var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
 
         Rlgl.CheckRenderBatchLimit(quad.Length);
-        Rlgl.SetTexture(id.Value);
+        Rlgl.SetTexture(place.Id);
         Rlgl.Begin(Raylib_cs.DrawMode.Quads);
         foreach (var corner in quad)
         {
-            var (position, uv) = (Vector2.Lerp(corner.Position, middle, -growth), Vector2.Lerp(corner.Uv, middleUv, -growth));
+            var (position, uv) = (Vector2.Lerp(corner.Position, middle, -growth), place.Uv(Vector2.Lerp(corner.Uv, middleUv, -growth)));
             var color = Premultiplied(corner.Color);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             Rlgl.TexCoord2f(uv.X, uv.Y);

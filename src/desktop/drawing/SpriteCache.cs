@@ -1,14 +1,32 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Desktop;
 
+/// <summary>Where a picture lies on a texture: all of it, or a cell of an atlas page with a clear margin around it.</summary>
+/// <param name="MaxGrowth">How far a quad may grow past the picture's edge, as a fraction of its half size, before it would show a neighbour.</param>
+internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth)
+{
+    public static Placed Whole(uint id) => new(id, Vector2.Zero, Vector2.One, float.PositiveInfinity);
+
+    public Vector2 Uv(Vector2 uv) => UvOrigin + uv * UvScale;
+}
+
 /// <summary>
-/// Keeps sprites on the graphics card at about the sizes they are shown in. A large one that changes size, as a
-/// background does in a zoom, is painted again in the background while the old one stands in.
+/// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
+/// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
+/// pictures shown whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in
+/// one call.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
-    private const long BudgetBytes = 192 << 20;
+    private const long BudgetBytes = 96 << 20;
+    private const int PageSide = 1024;
+    private const int MaxPages = 8;
+    private const int MaxPackedSide = 256;
+
+    /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
+    private const int CellMargin = 4;
     private const int MinSide = 16;
     private const int MaxSide = 8192;
     private const int MaxPixels = 8 << 20;
@@ -20,13 +38,15 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const float MaxOversize = 1.8f;
 
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
+    private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
+    private readonly List<uint> _pages = [];
     private long _frame;
     private long _bytes;
 
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
 
-    public uint TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
+    public Placed TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
     {
         if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
             _entries[(sprite.File, wrap)] = entry = new Entry();
@@ -36,18 +56,22 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Keep(entry, painting.Result, wrap);
         }
 
-        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize));
+        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
         var raster = Nearest(entry, wanted);
         if (raster is null || Misfit(raster, wanted) > 0)
         {
             var (width, height) = (RoundedUp(wanted.X), RoundedUp(wanted.Y));
-            if (raster is null || width * height <= QuickPixels || NeverStandsIn)
+            if (width * height <= QuickPixels || NeverStandsIn)
                 raster = Keep(entry, rasterizer.Paint(sprite.File, width, height), wrap);
             else
+            {
+                // A large picture seen for the first time, say a blast in flight, stands in small while it is painted.
+                raster ??= Keep(entry, PaintStandIn(sprite.File, width, height), wrap);
                 entry.Painting ??= PaintLater(sprite.File, width, height);
+            }
         }
         raster.LastUsed = _frame;
-        return raster.Id;
+        return raster.Place;
     }
 
     /// <summary>Once over budget, frees what has gone unused the longest. What this frame showed always stays.</summary>
@@ -58,10 +82,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         _frame++;
     }
 
-    private static Vector2 Limited(Vector2 pixels)
+    private static Vector2 Limited(Vector2 pixels, float maxSide)
     {
         var size = Vector2.Clamp(pixels.IsFinite() ? pixels : Vector2.Zero, new Vector2(MinSide), new Vector2(MaxSide));
-        return size * Math.Min(1, MathF.Sqrt(MaxPixels / (size.X * size.Y)));
+        size *= Math.Min(1, MathF.Sqrt(MaxPixels / (size.X * size.Y)));
+        return maxSide > 0 ? Vector2.Max(size * Math.Min(1, maxSide / Math.Max(size.X, size.Y)), new Vector2(MinSide)) : size;
     }
 
     private static int RoundedUp(float side) =>
@@ -85,6 +110,12 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return best;
     }
 
+    private SKBitmap PaintStandIn(string file, int width, int height)
+    {
+        var shrink = MathF.Sqrt(QuickPixels / ((float)width * height));
+        return rasterizer.Paint(file, Math.Max((int)(width * shrink), 1), Math.Max((int)(height * shrink), 1));
+    }
+
     private Task<SKBitmap> PaintLater(string file, int width, int height) =>
         Task.Run(() => rasterizer.Paint(file, width, height));
 
@@ -92,21 +123,53 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     {
         using (bitmap)
         {
-            var id = Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap);
-            var raster = new Raster(id, new Vector2(bitmap.Width, bitmap.Height), bitmap.ByteCount) { LastUsed = _frame };
+            var size = new Vector2(bitmap.Width, bitmap.Height);
+            var raster = Pack(bitmap, wrap) is { } cell
+                ? new Raster(cell, size, Bytes: 0)
+                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)), size, bitmap.ByteCount);
+            raster.LastUsed = _frame;
             entry.Rasters.Add(raster);
             _bytes += raster.Bytes;
             return raster;
         }
     }
 
+    /// <summary>A small picture shown whole goes on an atlas page while there is room; the page's margins stand for the clear border.</summary>
+    private unsafe Placed? Pack(SKBitmap bitmap, Wrap wrap)
+    {
+        if (wrap != Wrap.Clear || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
+            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
+            return null;
+        var (page, x, y) = spot;
+        while (_pages.Count <= page)
+            _pages.Add(NewPage());
+        Raylib_cs.Rlgl.UpdateTexture(_pages[page], x, y, bitmap.Width, bitmap.Height, Gpu.Format, (void*)bitmap.GetPixels());
+        var size = new Vector2(bitmap.Width, bitmap.Height);
+        return new Placed(_pages[page], new Vector2(x, y) / PageSide, size / PageSide, 2f * (CellMargin - 1) / Math.Max(size.X, size.Y));
+    }
+
+    private unsafe uint NewPage()
+    {
+        var bytes = (nuint)PageSide * PageSide * Bitmap.BytesPerPixel;
+        var clear = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            _bytes += (long)bytes;
+            return Gpu.Upload(clear, PageSide, PageSide);
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
+        }
+    }
+
     private void Evict()
     {
         var unused = _entries.Values.SelectMany(entry => entry.Rasters, (entry, raster) => (entry, raster))
-            .Where(pair => pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed).ToList();
+            .Where(pair => pair.raster.Bytes > 0 && pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed).ToList();
         foreach (var (entry, raster) in unused.TakeWhile(_ => _bytes > BudgetBytes * 3 / 4))
         {
-            Raylib_cs.Rlgl.UnloadTexture(raster.Id);
+            Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);
             _bytes -= raster.Bytes;
         }
@@ -118,7 +181,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         public Task<SKBitmap>? Painting { get; set; }
     }
 
-    private sealed record Raster(uint Id, Vector2 Size, int Bytes)
+    /// <param name="Bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
+    private sealed record Raster(Placed Place, Vector2 Size, int Bytes)
     {
         public long LastUsed { get; set; }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Engine;
@@ -8,6 +9,12 @@ public sealed class AudioClip : Asset
 {
     private const int OggHeaderSize = 27;
 
+    /// <summary>The first page, which names the sample rate, is far shorter.</summary>
+    private const int OggHeadBytes = 4096;
+
+    /// <summary>The longest that a page can be: its header, 255 segment sizes and 255 full segments.</summary>
+    private const int OggMaxPageBytes = OggHeaderSize + 255 + 255 * 255;
+
     public string File { get; private set; } = "";
 
     /// <summary>In seconds, at pitch 1.</summary>
@@ -15,27 +22,45 @@ public sealed class AudioClip : Asset
 
     protected internal override void Read(string file)
     {
-        var bytes = System.IO.File.ReadAllBytes(file);
         File = file;
-        Length = file.EndsWith(".ogg") ? OggLength(bytes) : WavLength(bytes);
+        Length = file.EndsWith(".ogg") ? OggLength(file) : WavLength(System.IO.File.ReadAllBytes(file));
         if (!float.IsFinite(Length) || Length <= 0)
             throw new InvalidDataException("this is not a complete Ogg Vorbis or WAV file");
     }
 
-    /// <summary>The first page names the sample rate, and the last one counts the samples.</summary>
-    private static float OggLength(ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// The first page names the sample rate, and the last one, which ends the file, counts the samples. Only those two
+    /// are read, into a shared buffer, so that a clip heard for the first time in play costs no garbage.
+    /// </summary>
+    private static float OggLength(string file)
     {
         const int PageTypeAt = 5, SampleCountAt = 6, RateAfterSignature = 12, LastPageFlag = 4;
 
-        var signature = bytes.IndexOf("\u0001vorbis"u8);
-        var page = bytes;
-        while (OggPageSize(page) is var size and > 0 && size <= page.Length)
+        using var handle = System.IO.File.OpenHandle(file);
+        var fileBytes = RandomAccess.GetLength(handle);
+        var buffer = ArrayPool<byte>.Shared.Rent(OggMaxPageBytes);
+        try
         {
-            if ((page[PageTypeAt] & LastPageFlag) != 0 && signature >= 0)
-                return (float)Int(page, SampleCountAt) / Int(bytes, signature + RateAfterSignature);
-            page = page[size..];
+            var head = buffer.AsSpan(0, RandomAccess.Read(handle, buffer.AsSpan(0, OggHeadBytes), 0));
+            var signature = head.IndexOf("\u0001vorbis"u8);
+            var rate = signature < 0 ? 0 : Int(head, signature + RateAfterSignature);
+            if (rate <= 0)
+                return 0;
+
+            var tailBytes = (int)Math.Min(fileBytes, OggMaxPageBytes);
+            var tail = buffer.AsSpan(0, RandomAccess.Read(handle, buffer.AsSpan(0, tailBytes), fileBytes - tailBytes));
+            for (var at = tail.LastIndexOf("OggS"u8); at >= 0; at = tail[..at].LastIndexOf("OggS"u8))
+            {
+                var page = tail[at..];
+                if (OggPageSize(page) == page.Length)
+                    return (page[PageTypeAt] & LastPageFlag) != 0 ? (float)Int(page, SampleCountAt) / rate : 0;
+            }
+            return 0;
         }
-        return 0;
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private static int OggPageSize(ReadOnlySpan<byte> page)

@@ -32,6 +32,13 @@ public sealed class Pool<T>(Func<T> create, Action<T>? onGet = null, Action<T>? 
             onDiscard?.Invoke(item);
     }
 
+    /// <summary>Makes items until this many are idle, so that the next ones taken cost nothing.</summary>
+    public void Fill(int idle)
+    {
+        while (_idle.Count < Math.Min(idle, MaxIdle))
+            Release(create());
+    }
+
     /// <summary>Discards every idle item.</summary>
     public void Clear()
     {

@@ -32,6 +32,12 @@ public sealed class Sprite : Texture
     /// <summary>In the file's own units; all zero for a picture that simply stretches.</summary>
     public Borders Slice { get; private set; }
 
+    /// <summary>
+    /// The longest side in pixels that the host paints it at, or 0 for no limit: a soft picture, such as a glow, looks
+    /// the same stretched, and painted at its full size on screen it would only cost memory and time.
+    /// </summary>
+    public float MaxPaintedSide { get; private set; }
+
     /// <summary>Where the picture lies around its pivot when it is drawn at that size, with y down as on a canvas.</summary>
     public Bounds AreaAt(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
@@ -72,6 +78,8 @@ public sealed class Sprite : Texture
                 Pivot = new Vector2(x - box[0], y - box[1]) / PixelSize;
             if (Numbers(root, "data-slice", 4) is [var left, var top, var right, var bottom])
                 Slice = new Borders(left, top, right, bottom);
+            if (Numbers(root, "data-max-side", 1) is [var side])
+                MaxPaintedSide = side > 0 ? side : throw new InvalidDataException("data-max-side must be above 0");
 
             // Read to the end, so that a broken file is a content fault now and no surprise in the window later.
             root.Skip();

@@ -39,30 +39,46 @@ public static class LevelCommonStatic
     /// <summary>The state objects that all birds share.</summary>
     public static readonly OrderedDictionary<BirdState, IBirdState> birdStateDic = [];
 
-    private static bool _isLoad;
+    /// <summary>The filling under way, shared so that every caller finishes it and no part runs twice.</summary>
+    private static IEnumerator<string>? s_loading;
 
     static LevelCommonStatic() => Runtime.Stopped += Forget;
 
-    /// <summary>Fills the registry; later calls do nothing.</summary>
+    /// <summary>Fills the registry, or what is left of it; once it is full, calls do nothing.</summary>
     public static void InitData()
     {
-        if (_isLoad)
-            return;
-        _isLoad = true;
-
-        LoadLayouts();
-        LoadBodies();
-        for (var rank = 1; rank <= PropRankCount; rank++)
+        foreach (var _ in InitDataOneByOne())
         {
-            activePropPrefabDic[rank] = Props($"Prefabs/Prop/Active/Rank{rank}");
-            passivePropPrefabDic[rank] = Props($"Prefabs/Prop/Passive/Rank{rank}");
         }
-        LoadScenery();
-        LoadStrengthenConfigs();
-        birdStateDic[BirdState.Idle] = new StateIdle();
-        birdStateDic[BirdState.Preparation] = new StatePreparation();
-        birdStateDic[BirdState.Launch] = new StateLaunch();
-        birdStateDic[BirdState.End] = new StateEnd();
+    }
+
+    /// <summary>Fills what is left of the registry a part at each step, so that a loading screen can spread it over its frames.</summary>
+    public static IEnumerable<string> InitDataOneByOne()
+    {
+        s_loading ??= Fill().GetEnumerator();
+        while (s_loading.MoveNext())
+            yield return s_loading.Current;
+
+        static IEnumerable<string> Fill()
+        {
+            foreach (var area in LoadLayouts())
+                yield return $"layouts of area {area}";
+            LoadBodies();
+            yield return "bodies";
+            for (var rank = 1; rank <= PropRankCount; rank++)
+            {
+                activePropPrefabDic[rank] = Props($"Prefabs/Prop/Active/Rank{rank}");
+                passivePropPrefabDic[rank] = Props($"Prefabs/Prop/Passive/Rank{rank}");
+            }
+            LoadScenery();
+            yield return "props and scenery";
+            LoadStrengthenConfigs();
+            birdStateDic[BirdState.Idle] = new StateIdle();
+            birdStateDic[BirdState.Preparation] = new StatePreparation();
+            birdStateDic[BirdState.Launch] = new StateLaunch();
+            birdStateDic[BirdState.End] = new StateEnd();
+            yield return "upgrades";
+        }
     }
 
     /// <summary>A new list of the upgrade definitions, attribute upgrades first.</summary>
@@ -83,8 +99,8 @@ public static class LevelCommonStatic
         static (int, int) OrderOf(SceneObject template) => (template.Require<BaseBody>().sort, template.Require<BaseBody>().id);
     }
 
-    /// <summary>The first empty folder ends the search.</summary>
-    private static void LoadLayouts()
+    /// <summary>An area's folder at each step. The first empty folder ends the search.</summary>
+    private static IEnumerable<int> LoadLayouts()
     {
         for (var number = 1;
              number <= LastAreaFolder && Resources.LoadAll<SceneObject>($"Prefabs/Area/Area{number}") is { Count: > 0 } layouts;
@@ -92,6 +108,7 @@ public static class LevelCommonStatic
         {
             var byNumber = layouts.ToDictionary(layout => int.Parse(layout.Name));
             areaPrefabDic[number] = [.. byNumber.Keys.Order().Select(key => byNumber[key])];
+            yield return number;
         }
     }
 
@@ -160,6 +177,6 @@ public static class LevelCommonStatic
             backgroundPrefabDic, terrainPrefabDic, strengthenConfigDic, birdStateDic,
         ];
         Array.ForEach(maps, map => map.Clear());
-        _isLoad = false;
+        s_loading = null;
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
             Items.Add(AreaCurrentData.StrengthenItemData.Create(config));
             entity.OnFirstConfirm();
             entity.OnFirstAndContinue();
+
+            // Taken between flights, so that its first effects and shots in a flight make no copies.
+            PoolWarming.Warm([entity]);
         }
         else if (item.level < StrengthenConfig.MaxLevel)
         {

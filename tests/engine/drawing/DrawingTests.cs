@@ -130,6 +130,7 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData("Bad.svg", """<svg width="4"/>""", "no viewBox")]
     [InlineData("Bad.svg", """<svg viewBox="0 0 4 4" data-pivot="1 x"/>""", "data-pivot")]
+    [InlineData("Bad.svg", """<svg viewBox="0 0 4 4" data-max-side="0"/>""", "data-max-side")]
     [InlineData("Bad.svg", """<svg viewBox="0 0 4 4"><g></svg>""", "not valid SVG")]
     [InlineData("Bad.png", "picture", "not a PNG")]
     [InlineData("Bad.json", """{ "$type": "Material", "floats": { "_Typo": 1 } }""", "no parameter \"_Typo\"")]

@@ -77,6 +77,58 @@ public sealed class SoundAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void ABurstPastTheBudgetInViewIsSoundedButNotShown()
+    {
+        var view = CameraManager.Instance.mainCamera.View;
+        var effect = Poof();
+        effect.soundList = [_clips[0]];
+        // Two frames apart, so that the sound starts each time; in a row, so that none stacks on another.
+        for (var i = 0; i <= ParticleManager.MaxShownCopies; i++, _game.Step(2))
+            GameUtils.CreateEffect(effect, view.Center + new Vector2(i - 4, 0));
+        Assert.Equal(ParticleManager.MaxShownCopies, Pooled.Count(copy => copy.IsActive));
+        Assert.Equal(ParticleManager.MaxShownCopies + 1, Playback.All.Count(playback => playback.Clip == _clips[0]));
+
+        // Out of view it costs nothing yet, and the camera may come to it; but a wide one reaches into the view.
+        GameUtils.CreateEffect(effect, view.Max + new Vector2(5));
+        GameUtils.CreateEffect(effect, view.Max + new Vector2(5), scale: 6);
+        GameUtils.CreateEffect(new EffectEntity { effectPrefab = Resources.Load<SceneObject>("Prefabs/Effect/Sparkle") }, view.Center);
+        Assert.Equal(ParticleManager.MaxShownCopies + 2, Pooled.Count(copy => copy.IsActive));
+
+        _game.StepUntil(() => Pooled.All(copy => !copy.IsActive));
+        GameUtils.CreateEffect(effect, view.Center);
+        Assert.Single(Pooled, copy => copy.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(1, 1.5f, 5)]
+    [InlineData(5, 1.5f, 4)]
+    public void ABurstWithinItsReachOfThreeOfItsKindIsNotShown(float scale, float apart, int shown)
+    {
+        var centre = CameraManager.Instance.mainCamera.View.Center;
+        for (var i = 0; i < 5; i++)
+            GameUtils.CreateEffect(Poof(), centre + new Vector2(i * apart, 0), scale: scale);
+        Assert.Equal(shown, Pooled.Count(copy => copy.IsActive));
+    }
+
+    [Fact]
+    public void WarmingFillsThePoolsOfABulletAndOfTheEffectsThatItShows()
+    {
+        var dart = Resources.Load<SceneObject>("Prefabs/Bullet/Bird/KingfisherDart");
+        var hit = dart.Get<BulletEntity>()!.triggerEffect!;
+        var bullets = BulletManager.Existing ?? new SceneObject("Bullets").Add(new BulletManager());
+        for (var round = 0; round < 2; round++)
+            PoolWarming.Warm([new BulletAttr { bulletPrefab = dart }, new List<EffectEntity> { Poof() }]);
+
+        // The dart hits with one effect and vanishes with another.
+        Assert.Equal([("Dust", ParticleManager.MaxShownCopies), ("Hit", ParticleManager.MaxShownCopies), ("Puff", ParticleManager.MaxShownCopies)],
+            Pooled.GroupBy(copy => copy.Name).Select(group => (group.Key, group.Count(copy => !copy.IsActive))).Order());
+        Assert.Equal(PoolWarming.BulletCopies, bullets.bulletPoolDic[AutoIdEntity.GetId(dart)].IdleCount);
+        GameUtils.CreateEffect(hit, Vector2.Zero);
+        Assert.Equal(3 * ParticleManager.MaxShownCopies, Pooled.Count);
+    }
+
+    [Fact]
     public void EndedEffectsAreReusedUnlessTheyWereDestroyed()
     {
         var rider = new SceneObject("Rider");
@@ -94,8 +146,10 @@ public sealed class SoundAndEffectTests : IDisposable
     [Fact]
     public void ABurstLeavesNoMoreSparesThanThePoolKeeps()
     {
+        // Out of view and apart, where no budget holds a copy back.
+        var beyond = CameraManager.Instance.mainCamera.View.Max + new Vector2(10);
         for (var shown = 0; shown < ParticleManager.SparesKept + 4; shown++)
-            GameUtils.CreateEffect(Poof(), Vector2.Zero);
+            GameUtils.CreateEffect(Poof(), beyond + new Vector2(2 * shown, 0));
         _game.StepUntil(() => Pooled.All(effect => !effect.IsActive));
         Assert.Equal(ParticleManager.SparesKept, Pooled.Count);
 

@@ -107,9 +107,13 @@ public sealed class CommonSkillTests : UpgradeTest
         var rain = Skill("Skill0R6");
         var pigs = PigRow();
         Game.Launch(0, 0.7f);
-        Game.StepSeconds(3);
 
-        Assert.Equal((int)rain.GetValue(0), Quills().Count());
+        // The pool holds quills made ready before the flight: those that fly are counted.
+        var flown = new HashSet<SceneObject>();
+        for (var end = Clock.Time + 3; Clock.Time < end; Game.Step())
+            flown.UnionWith(Quills().Where(quill => quill.IsActive));
+
+        Assert.Equal((int)rain.GetValue(0), flown.Count);
         Assert.True(rain.roundToPigDamage > 0);
         Assert.True(rain.roundToPigDamage <= pigs.Sum(Lost));
     }

@@ -33,6 +33,17 @@ public sealed class BulletManager : Singleton<BulletManager>
         return bullet;
     }
 
+    /// <summary>Makes idle copies of a pooled template ahead of its use, inactive until then.</summary>
+    public void Warm(SceneObject bulletPrefab, int copies)
+    {
+        var id = AutoIdEntity.GetId(bulletPrefab);
+        if (id == AutoIdEntity.NotPooled)
+            return;
+        if (!bulletPoolDic.ContainsKey(id))
+            InitPool(bulletPrefab);
+        ParticleManager.FillInactive(bulletPoolDic[id], bulletPrefab, copies);
+    }
+
     public void InitPool(SceneObject bulletPrefab)
     {
         var parent = ObjectPoolManager.Instance.bulletPoolParent;

@@ -216,7 +216,8 @@ namespace Qiudou.Entity.Handle.Data
         protected override void Dodge(SceneObject body, BirdEntity bird)
         {
             var (dx, dy) = (Chance.Game.Range(-5f, -3f), Chance.Game.Range(3f, 5f));
-            Companion.flashPrefab?.CopyAt(body.Position, 0);
+            if ((ParticleManager.Existing?.CreateParticle(Companion.flashPrefab) ?? Companion.flashPrefab?.Copy()) is { } flash)
+                flash.Position = body.Position;
             body.Position += new Vector2(dx, dy);
         }
     }

@@ -4,9 +4,17 @@ namespace Game.Util;
 
 public static partial class GameUtils
 {
-    /// <summary>Plays the effect's sound and, if the quality setting allows, shows it.</summary>
+    /// <summary>
+    /// Plays the effect's sound and, if the quality setting allows, shows it; but not in view where enough copies of
+    /// it play already (see <see cref="ParticleManager.IsCrowded"/>). Its scale is its reach.
+    /// </summary>
     public static void CreateEffect(EffectEntity? effect, Vector2 position, float rotation = 0, float scale = 1)
     {
+        if (IsCrowdedAt(effect, position, scale))
+        {
+            PlayEffectSound(effect);
+            return;
+        }
         if (TakeEffect(effect) is not { } shown)
             return;
         shown.LocalScale = new Vector2(scale);
@@ -33,6 +41,10 @@ public static partial class GameUtils
     public static bool CheckCreate([NotNullWhen(true)] EffectEntity? effect) =>
         effect?.effectPrefab is not null && SaveDataConstant.GameMenuData is { lowMode2: false } settings
         && (effect.isLowQuality || !settings.lowMode1);
+
+    private static bool IsCrowdedAt(EffectEntity? effect, Vector2 position, float reach) =>
+        effect?.effectPrefab is { } template && CameraManager.Existing?.mainCamera is { } camera
+        && Bounds.Around(position, new Vector2(reach)).Overlaps(camera.View) && ParticleManager.Existing?.IsCrowded(template, camera.View, position, reach) == true;
 
     private static SceneObject? TakeEffect(EffectEntity? effect)
     {

@@ -6,6 +6,9 @@ public sealed class LoadTitleEntity : Component
     private const float MinReadySeconds = 0.5f;
     private const float FullBarSeconds = 0.1f;
 
+    /// <summary>Enough that the registries and the boxes are all built within the bar's least time at sixty frames a second.</summary>
+    private const int PartsPerFrame = 2;
+
     public ScreenPanel loadUI = null!;
 
     private readonly LoadingPace _pace = new();
@@ -20,20 +23,32 @@ public sealed class LoadTitleEntity : Component
         var load = Scenes.Load(SceneNames.Title);
         load.AllowActivation = false;
         Run(LoadSceneWithProgress(load));
-        LevelCommonStatic.InitData();
-        SkrinStatic.InitAwake();
     }
 
     protected override void Frame() => _progressBar.Value = _isLoadFinish ? LoadingPace.Top : _pace.Advance(Clock.Delta);
 
+    /// <summary>
+    /// The registries and then the boxes, a few parts a frame, are built behind the bar within the least time that it shows
+    /// for, rather than all before its first frame.
+    /// </summary>
     private IEnumerable<Wait> LoadSceneWithProgress(SceneLoad load)
     {
-        for (var readySeconds = 0f; !load.IsDone;)
+        yield return Wait.Frame;
+        using var boxes = LevelCommonStatic.InitDataOneByOne().Concat(SkrinStatic.InitAwakeOneByOne()).GetEnumerator();
+        var (isBuilt, readySeconds) = (false, 0f);
+        while (!load.IsDone)
         {
-            if (load.Progress >= SceneLoad.ReadyProgress && (readySeconds += Clock.Delta) > MinReadySeconds)
+            var isReady = load.Progress >= SceneLoad.ReadyProgress;
+            if (isBuilt && isReady && readySeconds > MinReadySeconds)
                 break;
+            for (var i = 0; i < PartsPerFrame && !isBuilt; i++)
+                isBuilt = !boxes.MoveNext();
+            if (isReady)
+                readySeconds += Clock.Delta;
             yield return Wait.Frame;
         }
+        LevelCommonStatic.InitData();
+        SkrinStatic.InitAwake();
         _isLoadFinish = true;
         yield return Wait.Seconds(FullBarSeconds);
         load.AllowActivation = true;

@@ -54,7 +54,13 @@ public sealed partial class LevelAssetManager
         MoveCurrentAssetsToSlingshot();
         bird.UpdateState(BirdState.Preparation);
         Hud?.OpenBirdInfo();
+        WarmPools(bird);
     }
+
+    /// <summary>While the bird waits at the slingshot, so that the first burst of its flight makes no copies.</summary>
+    private void WarmPools(BirdEntity bird) => PoolWarming.Warm([
+        .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
+        this, QiudouManager.Existing]);
 
     public void MoveCurrentAssetsToSlingshot()
     {

@@ -37,15 +37,26 @@ public static partial class SkrinStatic
 
     public static UiPackage Package => UiPackage.Load(PackageFolder);
 
-    /// <summary>Creates the boxes. Only the first call does anything.</summary>
+    /// <summary>Creates the boxes. Once they are all there, it does nothing.</summary>
     public static void InitAwake()
     {
+        foreach (var _ in InitAwakeOneByOne())
+        {
+        }
+    }
+
+    /// <summary>Creates the boxes that are not there yet, one for each step, so that a loading screen can spread them over its frames.</summary>
+    public static IEnumerable<string> InitAwakeOneByOne()
+    {
         if (_isLoad)
-            return;
-        _isLoad = true;
+            yield break;
         UiRoot.DesignSize = DesignSize;
         foreach (var type in BoxTypes)
+        {
             InitUIByName(NameOf(type), type);
+            yield return NameOf(type);
+        }
+        _isLoad = true;
     }
 
     /// <summary>Creates and registers one box, unless the name is taken or there is no layout of that name.</summary>

@@ -1,0 +1,57 @@
+namespace Desktop;
+
+/// <summary>
+/// Finds room for rectangles on square pages, row by row, with a margin around each. Nothing is ever taken back: a
+/// full packer refuses, and its caller keeps the picture elsewhere.
+/// </summary>
+/// <param name="margin">Kept free on every side of each rectangle, so that neighbours never bleed into each other.</param>
+internal sealed class ShelfPacker(int pageSide, int maxPages, int margin)
+{
+    /// <summary>A shelf much taller than a rectangle would waste its height.</summary>
+    private const float MaxShelfSlack = 1.3f;
+
+    private readonly List<List<Shelf>> _pages = [];
+
+    public int PageCount => _pages.Count;
+
+    /// <returns>The page and the rectangle's top left, within its margin; null where no page has room.</returns>
+    public (int Page, int X, int Y)? Place(int width, int height)
+    {
+        var (outerWidth, outerHeight) = (width + 2 * margin, height + 2 * margin);
+        if (width <= 0 || height <= 0 || outerWidth > pageSide || outerHeight > pageSide)
+            return null;
+        for (var page = 0; page <= _pages.Count && page < maxPages; page++)
+        {
+            if (page == _pages.Count)
+                _pages.Add([]);
+            var shelves = _pages[page];
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Height >= outerHeight && shelf.Height <= outerHeight * MaxShelfSlack && shelf.Used + outerWidth <= pageSide)
+                    return (page, Take(shelf, outerWidth) + margin, shelf.Top + margin);
+            }
+            var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+            if (top + outerHeight <= pageSide)
+            {
+                var shelf = new Shelf(top, outerHeight);
+                shelves.Add(shelf);
+                return (page, Take(shelf, outerWidth) + margin, top + margin);
+            }
+        }
+        return null;
+    }
+
+    private static int Take(Shelf shelf, int width)
+    {
+        var left = shelf.Used;
+        shelf.Used += width;
+        return left;
+    }
+
+    private sealed class Shelf(int top, int height)
+    {
+        public int Top => top;
+        public int Height => height;
+        public int Used { get; set; }
+    }
+}
