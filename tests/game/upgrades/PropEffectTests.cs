@@ -185,6 +185,27 @@ public sealed class PropEffectTests
         game.StepUntil(() => ((MedalBirdEntity)game.Hero).Power.isPower, limitSeconds: 0.5f);
     }
 
+    [Fact]
+    public void A_prop_is_not_used_once_its_bird_has_died_in_flight()
+    {
+        using var game = GameFixture.InEmptyField();
+        game.PlacePig(new Vector2(-4, 30), FloatingPig);
+        var scarecrow = game.Hub.CreateActiveProp(4, 3);
+        game.Hub.PushProp(scarecrow);
+        game.Hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(UseAfterSeconds);
+        game.Launch();
+        game.StepSeconds(UseAfterSeconds);
+        var held = (ActivePropEntity)game.Hub.currentAssets.Props.Single(prop => prop.GetType() == scarecrow.GetType());
+        var count = held.count;
+
+        game.Hero.Death();
+        game.Hub.UsePropSkill();
+        game.StepSeconds(1);
+
+        Assert.Equal(count, held.count);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 8)]

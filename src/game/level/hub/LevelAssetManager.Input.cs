@@ -75,7 +75,7 @@ public sealed partial class LevelAssetManager
 
     public void UsePropSkill()
     {
-        if (CanActInFlight)
+        if (CanActInFlight && currentAssets.Bird is not null)
             currentAssets.ActiveProp?.Use();
     }
 
