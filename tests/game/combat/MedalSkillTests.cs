@@ -29,14 +29,8 @@ public sealed class MedalSkillTests
     [InlineData(0.25f)]
     public void A_medal_hung_in_the_path_of_its_heros_steep_climb_gives_the_power_rather_than_breaking(float delay)
     {
-        const int Rosefinch = 1, MedalRank = 4, RosefinchMedal = 4;
         using var game = GameFixture.InEmptyField(Rosefinch);
-        game.Hub.PushProp(game.Hub.CreateActiveProp(MedalRank, RosefinchMedal));
-        game.Hub.MoveCurrentAssetsToSlingshot();
-        game.StepSeconds(0.5f);
-        var bird = (MedalBirdEntity)game.Launch(degrees: 75);
-        game.StepSeconds(delay);
-        game.Hub.UsePropSkill();
+        var bird = ClimbAndHangTheMedal(game, delay);
 
         game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
     }
@@ -44,14 +38,8 @@ public sealed class MedalSkillTests
     [Fact]
     public void A_medal_placed_while_the_game_is_paused_waits_for_the_pause_to_end()
     {
-        const int Rosefinch = 1, MedalRank = 4, RosefinchMedal = 4;
         using var game = GameFixture.InEmptyField(Rosefinch);
-        game.Hub.PushProp(game.Hub.CreateActiveProp(MedalRank, RosefinchMedal));
-        game.Hub.MoveCurrentAssetsToSlingshot();
-        game.StepSeconds(0.5f);
-        var bird = (MedalBirdEntity)game.Launch(degrees: 75);
-        game.StepSeconds(0.05f);
-        game.Hub.UsePropSkill();
+        var bird = ClimbAndHangTheMedal(game, delay: 0.05f);
         // Power mode hides the screens, and with them the way out of the pause.
         GameManager.Instance.Pause(this);
         game.StepSeconds(0.5f);
@@ -59,5 +47,20 @@ public sealed class MedalSkillTests
 
         GameManager.Instance.UnPause(this);
         game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
+    }
+
+    private const int Rosefinch = 1;
+
+    /// <summary>Launches the rosefinch steeply and, after the delay, hangs its medal in front of it.</summary>
+    private static MedalBirdEntity ClimbAndHangTheMedal(GameFixture game, float delay)
+    {
+        const int MedalRank = 4, RosefinchMedal = 4;
+        game.Hub.PushProp(game.Hub.CreateActiveProp(MedalRank, RosefinchMedal));
+        game.Hub.MoveCurrentAssetsToSlingshot();
+        game.StepSeconds(0.5f);
+        var bird = (MedalBirdEntity)game.Launch(degrees: 75);
+        game.StepSeconds(delay);
+        game.Hub.UsePropSkill();
+        return bird;
     }
 }
