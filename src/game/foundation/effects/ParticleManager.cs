@@ -39,9 +39,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         var id = AutoIdEntity.GetId(particlePrefab);
         if (id == AutoIdEntity.NotPooled || !isUsePool)
             return particlePrefab.Copy();
-        if (!_particlePoolDic.TryGetValue(id, out var pool))
-            _particlePoolDic[id] = pool = CreatePool(particlePrefab, _inUse[id] = []);
-        return pool.Get();
+        return PoolOf(id, particlePrefab).Get();
     }
 
     /// <summary>
@@ -51,11 +49,8 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     public void Warm(SceneObject particlePrefab)
     {
         var id = AutoIdEntity.GetId(particlePrefab);
-        if (id == AutoIdEntity.NotPooled)
-            return;
-        if (!_particlePoolDic.TryGetValue(id, out var pool))
-            _particlePoolDic[id] = pool = CreatePool(particlePrefab, _inUse[id] = []);
-        FillInactive(pool, particlePrefab, MaxShownCopies);
+        if (id != AutoIdEntity.NotPooled)
+            FillInactive(PoolOf(id, particlePrefab), particlePrefab, MaxShownCopies);
     }
 
     /// <summary>Fills a pool with copies that have not yet been activated, whose creation hooks wait for their first use.</summary>
@@ -109,6 +104,13 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     {
         base.Created();
         AutoIdEntity.NumberTemplates("Prefabs/Effect");
+    }
+
+    private Pool<SceneObject> PoolOf(int id, SceneObject template)
+    {
+        if (!_particlePoolDic.TryGetValue(id, out var pool))
+            _particlePoolDic[id] = pool = CreatePool(template, _inUse[id] = []);
+        return pool;
     }
 
     private Pool<SceneObject> CreatePool(SceneObject template, List<SceneObject> inUse)
