@@ -47,6 +47,8 @@ internal static class ShotList
         ["FailBox"] = game => game.InMidRun().Open("FailBox"),
         ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
         ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),
+        ["AreaInfoBox-empty"] = game => game.OnTitle().Open("SelectAreaBox")
+            .Then(() => AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0]).Open("AreaInfoBox"),
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
