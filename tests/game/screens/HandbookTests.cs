@@ -66,6 +66,7 @@ public sealed class HandbookTests : IDisposable
         Open(book);
         var text = book.component.Get<Panel>("content").Get<Label>("text");
         Assert.Equal(book.CurrentPig!.desc, text.Text);
+        Assert.Equal(["desc1"], new[] { "field", "desc1", "desc2" }.Where(tab => book.component.Get<Button>(tab).Selected));
 
         _game.Click(book.component.Get<Panel>("item")["field"]);
         Assert.Equal(BaseAttr.NoSpecialAttack, book.CurrentPig.attr.specialAttackCoolDown);

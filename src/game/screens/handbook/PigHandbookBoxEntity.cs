@@ -38,7 +38,7 @@ public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEnti
             if (_currentPig is { } pig)
                 UpdateItem(pig);
         });
-        Item["desc1"].Clicked?.Invoke();
+        Item.Get<Button>("desc1").Click();
     }
 
     public void UpdateItem(PigEntity pig)
