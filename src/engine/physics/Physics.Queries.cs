@@ -25,11 +25,7 @@ public static partial class Physics
             return;
         Sync();
         Probe.Radius = Math.Max(radius, PointRadius);
-        foreach (var collider in Overlaps.Of(Probe, new Transform(center.ToNative(), 0f)))
-        {
-            if (Layers.Contains(layerMask, collider.Object.Layer))
-                found.Add(collider);
-        }
+        found.AddRange(Overlaps.Of(Probe, new Transform(center.ToNative(), 0f), layerMask));
     }
 
     public static List<Collider> OverlapPoint(Vector2 point, int layerMask = Layers.All) => OverlapCircle(point, 0, layerMask);

@@ -142,14 +142,8 @@ internal sealed class Touches
             for (var sample = 0; sample < samples; sample++)
             {
                 transform.p += way / samples;
-                foreach (var other in Overlaps.Of(fixture.Shape, transform))
-                {
-                    if (other.Fixtures[0].Body != fixture.Body && Layers.Contains(trigger.PartnerMask, other.Object.Layer)
-                        && Layers.Contains(other.PartnerMask, trigger.Object.Layer))
-                    {
-                        Watch(trigger, other).SeenInStep = _step;
-                    }
-                }
+                foreach (var other in Overlaps.Of(fixture.Shape, transform, trigger, fixture.Body))
+                    Watch(trigger, other).SeenInStep = _step;
             }
         }
     }

@@ -121,6 +121,22 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void A_trigger_meets_what_its_layer_meets_but_never_its_own_body()
+    {
+        Restart(("Configs/Layers.json", """{ "$type": "LayerTable", "numbers": { "Default": 0, "Ghost": 3 }, "apart": { "Ghost": ["Default"] } }"""));
+        Spawn("""{ "name": "wall", "position": [0.7, 0], "BoxCollider": { "size": [0.4, 4] } }""");
+        Spawn("""{ "name": "ghost", "position": [-0.7, 0], "BoxCollider": { "size": [0.4, 4] } }""").Layer = Layers.Number("Ghost");
+        var shot = Spawn("""
+            { "name": "shot", "Rigidbody": { "gravityScale": 0 }, "Feeler": {}, "CircleCollider": { "radius": 0.2 },
+              "children": [{ "name": "sensor", "CircleCollider": { "radius": 0.6, "isTrigger": true } }] }
+            """);
+
+        StepSeconds(0.2f);
+
+        Assert.Equal(["entered wall"], shot.Require<Feeler>().Events);
+    }
+
+    [Fact]
     public void Queries_see_written_poses_at_once_also_mirrored_and_concave_ones()
     {
         var ball = Ball(new Vector2(50, 0), 0).Require<Collider>();
