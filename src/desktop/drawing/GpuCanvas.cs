@@ -16,6 +16,8 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     private readonly SurfaceCache _surfaces = new();
     private readonly Dictionary<string, ShaderProgram> _programs = [];
     private readonly QuadBatch _batch = new();
+    private readonly Raylib_cs.Shader _plain = ShaderProgram.Plain;
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
     private Material? _appliedMaterial;
     private BlendMode? _blend;
     private bool _isOnWindow;
@@ -41,6 +43,8 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         sprites.EndFrame();
         _surfaces.EndFrame();
     }
+
+    public void Dispose() => _batch.Dispose();
 
     protected override void SetTarget(RenderTexture? target, Color background)
     {
@@ -80,7 +84,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
             Sprite sprite => sprites.TextureOf(sprite, picturePixels * Density, wrap),
             Bitmap bitmap => Placed.Whole(_surfaces.TextureOf(bitmap)),
             RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
-            _ => Placed.Whole(Rlgl.GetTextureIdDefault()),
+            _ => Placed.Whole(_white),
         };
         if (placed is not { } place)
             return;
@@ -98,8 +102,6 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
             corners[i] = new CardVertex(new Vector3(position, Depth), uv, Premultiplied(quad[i].Color));
         }
     }
-
-    public void Dispose() => _batch.Dispose();
 
     private static Wrap WrapFor(ReadOnlySpan<Vertex> quad)
     {
@@ -134,7 +136,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         if (material?.shader is { } shader)
             ProgramOf(shader).Use(material, Size * Density, _isOnWindow, _batch);
         else
-            _batch.Shader = ShaderProgram.Plain;
+            _batch.Shader = _plain;
     }
 
     private ShaderProgram ProgramOf(Shader shader) =>

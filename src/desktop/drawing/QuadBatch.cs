@@ -80,6 +80,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
         var slot = 0;
         Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        // Raylib's plain program tints by a diffuse colour, which must be white to show quads as they are.
         var white = Vector4.One;
         Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
         if (!Rlgl.EnableVertexArray(_vertexArray))
