@@ -36,7 +36,16 @@ need_dotnet() {
   exit 1
 }
 
-# build NAME FOLDER: builds if a source has changed since the last time. Folders count, so a deleted file does too.
+# The platform that the programs are compiled ahead for, in .NET's words.
+runtime_id() {
+  local system machine
+  case $(uname -s) in Darwin) system=osx ;; *) system=linux ;; esac
+  case $(uname -m) in aarch64 | arm64) machine=arm64 ;; *) machine=x64 ;; esac
+  echo "$system-$machine"
+}
+
+# build NAME FOLDER: publishes the program, compiled ahead so that it starts sooner, if a source has changed since the
+# last time. Folders count, so a deleted file does too. The copy reads the content from the repository.
 build() {
   need_dotnet
   local stamp="$root/artifacts/$1.built" project=$2 log
@@ -47,10 +56,11 @@ build() {
   say "Building..."
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  log=$(dotnet build "$root/$project" --verbosity quiet 2>&1) || { say "$log"; exit 1; }
+  log=$(dotnet publish "$root/$project" --runtime "$(runtime_id)" --self-contained false -p:LeaveOutContent=true \
+    --output "$root/artifacts/run/$1" --verbosity quiet 2>&1) || { say "$log"; exit 1; }
   mv "$stamp.new" "$stamp"
 }
 
-program() { echo "$root/artifacts/bin/$1/release/$1.dll"; }
+program() { echo "$root/artifacts/run/$1/$1.dll"; }
 
 has_display() { [[ $OSTYPE != linux* || -n ${DISPLAY:-} ]]; }

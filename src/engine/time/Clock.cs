@@ -24,6 +24,10 @@ public static class Clock
     public static float Delta { get; private set; }
 
     public static float RealDelta { get; private set; }
+
+    /// <summary>The real time of this frame however long it took, for a wait that the player's eye measures.</summary>
+    public static float UnclampedRealDelta { get; private set; }
+
     public static long FrameCount { get; private set; }
 
     /// <summary>How far game time has come towards the next physics step, from 0 to 1.</summary>
@@ -36,14 +40,15 @@ public static class Clock
     {
         Scale = 1;
         ExactTime = ExactRealTime = s_unsteppedSeconds = 0;
-        Delta = RealDelta = s_frameDelta = 0;
+        Delta = RealDelta = UnclampedRealDelta = s_frameDelta = 0;
         FrameCount = 0;
     }
 
     internal static void BeginFrame(float realSeconds)
     {
         FrameCount++;
-        RealDelta = Math.Clamp(realSeconds, 0, MaxFrameSeconds);
+        UnclampedRealDelta = Math.Max(realSeconds, 0);
+        RealDelta = Math.Min(UnclampedRealDelta, MaxFrameSeconds);
         Delta = s_frameDelta = RealDelta * Scale;
         ExactRealTime += RealDelta;
         ExactTime += Delta;

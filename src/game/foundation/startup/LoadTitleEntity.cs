@@ -6,8 +6,8 @@ public sealed class LoadTitleEntity : Component
     private const float MinReadySeconds = 0.5f;
     private const float FullBarSeconds = 0.1f;
 
-    /// <summary>Enough that the registries and the boxes are all built within the bar's least time at sixty frames a second.</summary>
-    private const int PartsPerFrame = 2;
+    /// <summary>Enough that the registries and the boxes are all built within the bar's least time at thirty frames a second.</summary>
+    private const int PartsPerFrame = 4;
 
     public ScreenPanel loadUI = null!;
 
@@ -44,7 +44,7 @@ public sealed class LoadTitleEntity : Component
             for (var i = 0; i < PartsPerFrame && !isBuilt; i++)
                 isBuilt = !boxes.MoveNext();
             if (isReady)
-                readySeconds += Clock.Delta;
+                readySeconds += Clock.UnclampedRealDelta;
             yield return Wait.Frame;
         }
         LevelCommonStatic.InitData();
