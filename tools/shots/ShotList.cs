@@ -47,9 +47,13 @@ internal static class ShotList
         ["FailBox"] = game => game.InMidRun().Open("FailBox"),
         ["SelectAreaBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox"),
         ["AreaInfoBox"] = game => game.OnTitle().WithPastRuns().Open("SelectAreaBox").Open("AreaInfoBox"),
+        ["AreaInfoBox-empty"] = game => game.OnTitle().Open("SelectAreaBox")
+            .Then(() => AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0]).Open("AreaInfoBox"),
         ["SelectHeroBox"] = game => game.OnTitle().Open("SelectHeroBox"),
         ["SelectStrengthenBox"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice(),
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
+        ["GameShopBox-quiz"] = game => game.InLevel().WithOwnedUpgrades().OpenShop().Then(() => Ask(QiudouManager.QuizGroupId)),
+        ["SelectStrengthenBox-question"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(600)),
         ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
         ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
         ["PropTray"] = game => game.InLevel().WithPropTray(),

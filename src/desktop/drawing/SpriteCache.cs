@@ -37,11 +37,16 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const float MinOversize = 0.97f;
     private const float MaxOversize = 1.8f;
 
+    /// <summary>How long a new scene runs before what only the last one showed is freed; what both show stays.</summary>
+    private const int SceneSettleFrames = 60;
+
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
     private long _frame;
     private long _bytes;
+    private string _scene = "";
+    private long _sceneStart;
 
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
@@ -74,11 +79,18 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return raster.Place;
     }
 
-    /// <summary>Once over budget, frees what has gone unused the longest. What this frame showed always stays.</summary>
+    /// <summary>
+    /// Once over budget, frees what has gone unused the longest, and a while into a new scene, what the new one has not
+    /// shown. What this frame showed always stays.
+    /// </summary>
     public void EndFrame()
     {
+        if (Scenes.ActiveName != _scene)
+            (_scene, _sceneStart) = (Scenes.ActiveName, _frame);
+        if (_frame == _sceneStart + SceneSettleFrames)
+            Free(Unused().TakeWhile(pair => pair.Raster.LastUsed < _sceneStart));
         if (_bytes > BudgetBytes)
-            Evict();
+            Free(Unused().TakeWhile(_ => _bytes > BudgetBytes * 3 / 4));
         _frame++;
     }
 
@@ -163,11 +175,14 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         }
     }
 
-    private void Evict()
+    /// <summary>The rasters with textures of their own that this frame has not shown, those unused the longest first.</summary>
+    private List<(Entry Entry, Raster Raster)> Unused() =>
+        [.. _entries.Values.SelectMany(entry => entry.Rasters, (entry, raster) => (entry, raster))
+            .Where(pair => pair.raster.Bytes > 0 && pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed)];
+
+    private void Free(IEnumerable<(Entry Entry, Raster Raster)> rasters)
     {
-        var unused = _entries.Values.SelectMany(entry => entry.Rasters, (entry, raster) => (entry, raster))
-            .Where(pair => pair.raster.Bytes > 0 && pair.raster.LastUsed < _frame).OrderBy(pair => pair.raster.LastUsed).ToList();
-        foreach (var (entry, raster) in unused.TakeWhile(_ => _bytes > BudgetBytes * 3 / 4))
+        foreach (var (entry, raster) in rasters)
         {
             Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);

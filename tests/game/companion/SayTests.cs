@@ -149,6 +149,59 @@ public sealed class SayTests : CompanionTest
         Assert.True(dialog.component.ScreenBounds.Center.X > bubble.X + 10);
     }
 
+    /// <summary>The offers fill the screen down to the caption, in windows from the smallest that the game allows up.</summary>
+    [Theory]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 640, 360)]
+    [InlineData(true, 3840, 360)]
+    [InlineData(true, 640, 1400)]
+    [InlineData(true, 3840, 2160)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 3840, 360)]
+    public void Over_the_offers_a_question_covers_nothing_of_them_and_keeps_its_answers_by_it(bool isShop, int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        var upgrades = StrengthenManager.Instance;
+        foreach (var kind in upgrades.allStrengthenList.GroupBy(config => config.type))
+            upgrades.ExecStrengthen(kind.First());
+        var offers = isShop ? (SkrinComponentEntity)SkrinConstant.GameShopBox! : SkrinConstant.SelectStrengthenBox!;
+        if (isShop)
+            upgrades.StartShop();
+        else
+            upgrades.StartSelectStrengthen();
+        Game.StepUntil(() => offers is { isOpen: true, IsInTransition: false });
+        Say(Line(QiudouManager.QuizGroupId, SayType.Select));
+        Game.StepUntil(() => Caption is { isOpen: true, IsInTransition: false });
+
+        AssertCoversNothingOf(offers.component);
+
+        // Back in the field, the next question covers none of the HUD.
+        upgrades.ConfirmShop();
+        upgrades.ConfirmStrengthen(null);
+        Game.StepUntil(() => !offers.isOpen);
+        Say(Line(QiudouManager.QuizGroupId, SayType.Select));
+        Game.StepUntil(() => Caption is { isOpen: true, IsInTransition: false });
+        AssertCoversNothingOf(SkrinConstant.GameMainBox!.component);
+    }
+
+    /// <summary>The caption's plate and answers lie on no button or text of the box, and the answers stand by the line.</summary>
+    private static void AssertCoversNothingOf(Panel box)
+    {
+        var plate = Caption.component["plate"];
+        var answers = new[] { "yes", "no" }.Select(name => Caption.component[name]).ToList();
+        var covered = box.Descendants()
+            .Where(widget => widget is Button or Label { ShownText.Length: > 0 } && widget.IsShown)
+            .Where(widget => answers.Append(plate).Any(part => part.ScreenBounds.Overlaps(widget.ScreenBounds)));
+        Assert.Empty(covered.Select(widget => widget.ToString()));
+        Assert.All(answers, answer =>
+        {
+            var (bounds, line) = (answer.ScreenBounds, plate.ScreenBounds);
+            var gap = Vector2.Max(Vector2.Max(line.Min - bounds.Max, bounds.Min - line.Max), Vector2.Zero);
+            Assert.True(answer.IsReachable);
+            Assert.True(gap.Length() < bounds.Size.Y, "The answers stand apart from the line.");
+        });
+    }
+
     [Fact]
     public void A_line_said_directly_makes_a_waiting_question_take_its_default_answer()
     {

@@ -66,12 +66,18 @@ public sealed class HandbookTests : IDisposable
         Open(book);
         var text = book.component.Get<Panel>("content").Get<Label>("text");
         Assert.Equal(book.CurrentPig!.desc, text.Text);
+        Assert.Equal(["desc1"], new[] { "field", "desc1", "desc2" }.Where(tab => book.component.Get<Button>(tab).Selected));
+
+        var gloss = book.component.Get<Panel>("content").Get<Label>("gloss");
+        Assert.Equal("", gloss.Text);
 
         _game.Click(book.component.Get<Panel>("item")["field"]);
         Assert.Equal(BaseAttr.NoSpecialAttack, book.CurrentPig.attr.specialAttackCoolDown);
         Assert.Equal(2, text.Text.Split('\n').Length);
+        Assert.Equal(["Health", "Attack"], gloss.Text.Split('\n'));
         book.UpdateItem(Template<PigEntity>("""{ "base": "Prefabs/Pig/NoSkill/4", "PigEntity": { "attr": { "specialAttackCoolDown": 3 } } }"""));
         Assert.Equal("特殊攻击冷却：3", text.Text.Split('\n')[2]);
+        Assert.Equal(3, gloss.Text.Split('\n').Length);
     }
 
     [Fact]

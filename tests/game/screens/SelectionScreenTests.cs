@@ -53,6 +53,21 @@ public sealed class SelectionScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new int[0], true)]
+    [InlineData(new[] { MissingId }, true)]
+    [InlineData(new[] { GameFixture.YellowBird }, false)]
+    public void AnEmptyRowOfWinnersSaysSoInItsPlace(int[] winners, bool saysNone)
+    {
+        SaveDataConstant.AreaData.itemDic[1].successBirdIdList = [.. winners];
+        SkrinConstant.SelectAreaBox!.Open();
+        _game.Click(AreaItem(0)["button"]);
+
+        var line = Info.Get<Label>("noWinners");
+        Assert.Equal(saysNone, line.IsShown);
+        Assert.Contains("No hero has won here yet", line.ShownText);
+    }
+
+    [Theory]
     [InlineData(1, GameFixture.YellowBird, true)]
     [InlineData(0, GameFixture.YellowBird, false)]
     [InlineData(MissingId, GameFixture.YellowBird, false)]

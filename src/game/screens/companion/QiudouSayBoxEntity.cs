@@ -50,7 +50,15 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
 /// <summary>The companion's line as a caption at the foot of the screen.</summary>
 public sealed class QiudouSayCaptionBoxEntity(Panel component) : QiudouSayBoxEntity(component)
 {
+    private const int AboveTheLine = 0, BesideTheLine = 1;
+
     private Transition? Opening => component.FindTransition("t0");
+
+    /// <summary>
+    /// Over a box of offers, which reaches down to the line, the answers stand beside it, where they cover no offer;
+    /// over the field they stand above it.
+    /// </summary>
+    public void Arrange(bool isOverOffers) => component.GetController("c1").Page = isOverOffers ? BesideTheLine : AboveTheLine;
 
     /// <summary>Shows a new line at once, also over one that is still shown.</summary>
     public override void Open(Action? callback = null)

@@ -5,10 +5,13 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
 {
     private const int DescriptionTab = 1;
 
-    private static readonly (string Name, BuildingType Material)[] Materials =
+    private const string NumbersGloss = "Health\nMass\nDrag";
+
+    private static readonly (string Name, string Gloss, BuildingType Material)[] Materials =
     [
-        ("木头", BuildingType.Wooden), ("石头", BuildingType.Stone), ("玻璃", BuildingType.Glass), ("金属", BuildingType.Metal),
-        ("浮空", BuildingType.Flight), ("静态", BuildingType.Static), ("特殊", BuildingType.Special),
+        ("木头", "Wood", BuildingType.Wooden), ("石头", "Stone", BuildingType.Stone), ("玻璃", "Glass", BuildingType.Glass),
+        ("金属", "Metal", BuildingType.Metal), ("浮空", "Floating", BuildingType.Flight), ("静态", "Fixed", BuildingType.Static),
+        ("特殊", "Special", BuildingType.Special),
     ];
 
     private readonly List<BuildingEntity> _currentBuildingList = [];
@@ -38,8 +41,9 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
 
     public void UpdateCurrentList()
     {
-        var (name, material) = Materials[_currentBuildingType];
+        var (name, gloss, material) = Materials[_currentBuildingType];
         component.Get<Label>("type").Text = name;
+        component.Get<Label>("typeGloss").Text = gloss;
         _currentBuildingList.Clear();
         if (LevelCommonStatic.buildingPrefabDic.TryGetValue(material, out var templates))
             _currentBuildingList.AddRange(templates.Values.Select(template => template.Require<BuildingEntity>()));
@@ -61,9 +65,11 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
     {
         _currentBuilding = building;
         Item.SetIconAndTitle(building, building.title);
-        Item.Get<Panel>("content").Get<Label>("text").Text = _currentType == DescriptionTab
+        var isDescription = _currentType == DescriptionTab;
+        Item.Get<Panel>("content").Get<Label>("text").Text = isDescription
             ? (building.desc == "" ? "无" : building.desc)
             : AttributeLines(building);
+        Item.Get<Panel>("content").Get<Label>("gloss").Text = isDescription ? "" : NumbersGloss;
     }
 
     private static string AttributeLines(BuildingEntity building)

@@ -38,7 +38,7 @@ public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEnti
             if (_currentPig is { } pig)
                 UpdateItem(pig);
         });
-        Item["desc1"].Clicked?.Invoke();
+        Item.Get<Button>("desc1").Click();
     }
 
     public void UpdateItem(PigEntity pig)
@@ -51,6 +51,8 @@ public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEnti
             DescriptionTab => pig.desc,
             _ => string.Join('\n', AttributeLines(pig)),
         };
+        Item.Get<Panel>("content").Get<Label>("gloss").Text =
+            _currentType is BossTab or DescriptionTab ? "" : string.Join('\n', AttributeGlosses(pig));
     }
 
     private static IEnumerable<string> AttributeLines(PigEntity pig)
@@ -59,5 +61,14 @@ public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEnti
         yield return $"攻击力：{pig.attr.attack}";
         if (pig.attr.specialAttackCoolDown != BaseAttr.NoSpecialAttack)
             yield return $"特殊攻击冷却：{pig.attr.specialAttackCoolDown}";
+    }
+
+    /// <summary>The English names of <see cref="AttributeLines"/>, line for line.</summary>
+    private static IEnumerable<string> AttributeGlosses(PigEntity pig)
+    {
+        yield return "Health";
+        yield return "Attack";
+        if (pig.attr.specialAttackCoolDown != BaseAttr.NoSpecialAttack)
+            yield return "Turns between special attacks";
     }
 }

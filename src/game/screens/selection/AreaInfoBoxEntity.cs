@@ -27,5 +27,6 @@ public sealed class AreaInfoBoxEntity(Panel component) : DefaultComponentEntity(
         winners.ReleaseAll();
         foreach (var icon in AreaItemView.WinnerIcons(record))
             winners.AddItem("Icon32_1").Get<Image>("icon").Path = icon;
+        component["noWinners"].Visible = winners.Children.Count == 0;
     }
 }

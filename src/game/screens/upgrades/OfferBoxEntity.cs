@@ -7,12 +7,20 @@ public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(c
 
     protected override bool FinishesTransitionOnRequest => true;
 
-    /// <summary>The HUD would show through the dimmed field, right behind the heading.</summary>
+    /// <summary>
+    /// The HUD would show through the dimmed field, right behind the heading, and the companion's answers would stand on
+    /// the offers.
+    /// </summary>
     public override void OnOpen()
     {
         base.OnOpen();
         SkrinConstant.GameMainBox?.Hide();
+        SkrinConstant.QiudouSayCaptionBox?.Arrange(isOverOffers: true);
     }
 
-    public override void OnClose() => SkrinConstant.GameMainBox?.Display();
+    public override void OnClose()
+    {
+        SkrinConstant.GameMainBox?.Display();
+        SkrinConstant.QiudouSayCaptionBox?.Arrange(isOverOffers: false);
+    }
 }
