@@ -91,6 +91,7 @@ public sealed class Window : IDisposable
     public void Dispose()
     {
         _rasterizer.Dispose();
+        _canvas.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -23,6 +23,9 @@ internal sealed class VirtualDesktop : IDisposable
 
     public DirectoryInfo Saves { get; } = Directory.CreateTempSubdirectory("slingfeather-");
 
+    /// <summary>The X display, as the DISPLAY variable names it.</summary>
+    public string Name => _display;
+
     /// <summary>Does something again and again until the condition holds.</summary>
     public static void Repeat(Action action, Func<bool> until, string waitingFor)
     {

@@ -15,6 +15,8 @@ using static Desktop.Tests.VirtualDesktop;
 
 namespace Desktop.Tests;
 
+/// <summary>In one collection with the canvas's tests, which share the engine's state in this process.</summary>
+[Collection(nameof(VirtualDesktop))]
 public sealed class WindowTests : IDisposable
 {
     private readonly VirtualDesktop _desktop = new();

@@ -5,14 +5,21 @@ using Shader = Engine.Shader;
 
 namespace Desktop;
 
-/// <summary>Draws the engine's quads through Raylib's batch, with premultiplied alpha throughout.</summary>
-internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
+/// <summary>Draws the engine's quads through a batch of its own, with premultiplied alpha throughout.</summary>
+internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
 {
     private const float Slack = 0.01f;
 
+    /// <summary>Between the near and far planes of the projection.</summary>
+    private const float Depth = -0.5f;
+
     private readonly SurfaceCache _surfaces = new();
     private readonly Dictionary<string, ShaderProgram> _programs = [];
+    private readonly QuadBatch _batch = new();
+    private readonly Raylib_cs.Shader _plain = ShaderProgram.Plain;
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
     private Material? _appliedMaterial;
+    private BlendMode? _blend;
     private bool _isOnWindow;
 
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
@@ -32,14 +39,16 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
 
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         sprites.EndFrame();
         _surfaces.EndFrame();
     }
 
+    public void Dispose() => _batch.Dispose();
+
     protected override void SetTarget(RenderTexture? target, Color background)
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         _isOnWindow = target is null;
         Rlgl.EnableFramebuffer(target is null ? 0 : _surfaces.FramebufferOf(target));
         Rlgl.Viewport(0, 0, (int)(Size.X * Density), (int)(Size.Y * Density));
@@ -54,6 +63,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableScissorTest();
         Raylib.ClearBackground(Premultiplied(background));
+        _blend = null;
         Apply(null);
     }
 
@@ -61,7 +71,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
     {
         var (min, max) = (Vector2.Round(pixels.Min * Density), Vector2.Round(pixels.Max * Density));
         var firstRow = _isOnWindow ? Size.Y * Density - max.Y : min.Y;
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)min.X, (int)firstRow, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
@@ -74,7 +84,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
             Sprite sprite => sprites.TextureOf(sprite, picturePixels * Density, wrap),
             Bitmap bitmap => Placed.Whole(_surfaces.TextureOf(bitmap)),
             RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
-            _ => Placed.Whole(Rlgl.GetTextureIdDefault()),
+            _ => Placed.Whole(_white),
         };
         if (placed is not { } place)
             return;
@@ -85,18 +95,12 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
         var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
 
-        Rlgl.CheckRenderBatchLimit(quad.Length);
-        Rlgl.SetTexture(place.Id);
-        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-        foreach (var corner in quad)
+        var corners = _batch.Add(place.Id);
+        for (var i = 0; i < corners.Length; i++)
         {
-            var (position, uv) = (Vector2.Lerp(corner.Position, middle, -growth), place.Uv(Vector2.Lerp(corner.Uv, middleUv, -growth)));
-            var color = Premultiplied(corner.Color);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex3f(position.X, position.Y, -0.5f);
+            var (position, uv) = (Vector2.Lerp(quad[i].Position, middle, -growth), place.Uv(Vector2.Lerp(quad[i].Uv, middleUv, -growth)));
+            corners[i] = new CardVertex(new Vector3(position, Depth), uv, Premultiplied(quad[i].Color));
         }
-        Rlgl.End();
     }
 
     private static Wrap WrapFor(ReadOnlySpan<Vertex> quad)
@@ -118,14 +122,21 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas
         return new Raylib_cs.Color((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
     }
 
+    /// <summary>Draws what the batch holds only where the blend, the program or its uniforms change.</summary>
     private void Apply(Material? material)
     {
         _appliedMaterial = material;
-        Rlgl.SetBlendMode(material?.blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        var blend = material?.blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply;
+        if (blend != _blend)
+        {
+            _batch.Flush();
+            Rlgl.SetBlendMode(blend);
+            _blend = blend;
+        }
         if (material?.shader is { } shader)
-            ProgramOf(shader).Use(material, Size * Density, _isOnWindow);
+            ProgramOf(shader).Use(material, Size * Density, _isOnWindow, _batch);
         else
-            Raylib.EndShaderMode();
+            _batch.Shader = _plain;
     }
 
     private ShaderProgram ProgramOf(Shader shader) =>

@@ -41,18 +41,19 @@ internal sealed class ShaderProgram
     public static IEnumerable<Shader> AllShaders() =>
         Resources.LoadAll<Shader>("Materials").Where(shader => shader.Path != CommonPath);
 
-    public void Use(Material material, Vector2 targetSize, bool rowsCountUpwards)
+    /// <summary>Makes the batch draw with this program and the material's values, drawing what it holds first where they change.</summary>
+    public void Use(Material material, Vector2 targetSize, bool rowsCountUpwards, QuadBatch batch)
     {
-        Raylib.BeginShaderMode(Native);
-        _time.Set(new Vector4(Clock.Time));
-        _targetSize.Set(new Vector4(targetSize, 0, 0));
-        _upwards.Set(new Vector4(rowsCountUpwards ? 1 : -1));
+        batch.Shader = Native;
+        _time.Set(new Vector4(Clock.Time), batch);
+        _targetSize.Set(new Vector4(targetSize, 0, 0), batch);
+        _upwards.Set(new Vector4(rowsCountUpwards ? 1 : -1), batch);
         foreach (var uniform in _floats)
-            uniform.Set(new Vector4(material.GetFloat(uniform.Name)));
+            uniform.Set(new Vector4(material.GetFloat(uniform.Name)), batch);
         foreach (var uniform in _colors)
         {
             var (red, green, blue, alpha) = material.GetColor(uniform.Name);
-            uniform.Set(new Vector4(red, green, blue, alpha));
+            uniform.Set(new Vector4(red, green, blue, alpha), batch);
         }
     }
 
@@ -63,11 +64,11 @@ internal sealed class ShaderProgram
 
         public string Name => name;
 
-        public void Set(Vector4 value)
+        public void Set(Vector4 value, QuadBatch batch)
         {
             if (_location < 0 || value == _value)
                 return;
-            Rlgl.DrawRenderBatchActive();
+            batch.Flush();
             Raylib.SetShaderValue(shader, _location, _value = value, type);
         }
     }
