@@ -1,8 +1,9 @@
 #version 330
 // Comes before every other shader. All colours here are premultiplied, except the "vec4" parameters of materials.
 
-in vec2 fragTexCoord;
+in vec2 fragTexCoord; // On the texture, which may be an atlas page that the picture shares.
 in vec4 fragColor;
+in vec4 fragCell;     // Where the whole picture lies on its texture: the corner and the size.
 out vec4 finalColor;
 
 uniform sampler2D texture0;
@@ -10,14 +11,18 @@ uniform float time;      // Game seconds.
 uniform vec2 targetSize; // Pixels.
 uniform float upwards;   // 1 where the target's rows count upwards, else -1.
 
-#define uv fragTexCoord
+// On the picture itself, from 0 to 1 across it, wherever it lies on its texture.
+#define uv ((fragTexCoord - fragCell.xy) / fragCell.zw)
 
 vec4 shade();
 
 void main() { finalColor = shade(); }
 
-// The picture at a place, in the renderer's colour.
-vec4 picture(vec2 at) { return texture(texture0, at) * fragColor; }
+// The picture's own colour at a place on it.
+vec4 texel(vec2 at) { return texture(texture0, fragCell.xy + at * fragCell.zw); }
+
+// The picture at a place on it, in the renderer's colour.
+vec4 picture(vec2 at) { return texel(at) * fragColor; }
 
 // The place on the target, from its middle with y up, where its height counts 1.
 vec2 onTarget() { return (gl_FragCoord.xy - targetSize / 2.0) / targetSize.y * vec2(1, upwards); }

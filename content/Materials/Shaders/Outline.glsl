@@ -11,7 +11,7 @@ vec4 shade()
     {
         vec2 way = turned(vec2(1, 0), radians(45.0) * i);
         vec2 at = uv + across * way.x + down * way.y;
-        inside = min(inside, at == clamp(at, 0.0, 1.0) ? texture(texture0, at).a : 0.0);
+        inside = min(inside, at == clamp(at, 0.0, 1.0) ? texel(at).a : 0.0);
     }
     return painted(picture(uv), _Color, 1.0 - inside);
 }

@@ -14,7 +14,7 @@ vec4 shade()
     vec2 fromMiddle = uv - 0.5;
     float radius = length(fromMiddle);
     vec2 at = uv - fromMiddle * _Flow * 0.07 * (1.0 + sin(radius * 38.0 - time * 11.0)) * radius;
-    vec3 color = texture(texture0, at).rgb;
+    vec3 color = texel(at).rgb;
 
     float edge = smoothstep(0.03, 0.12, fwidth(brightness(color)));
     color = mix(color, mix(mix(paper, color, 0.2), ink, edge), _Outline);

@@ -95,11 +95,12 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
         var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
 
+        var cell = new Vector4(place.UvOrigin, place.UvScale.X, place.UvScale.Y);
         var corners = _batch.Add(place.Id);
         for (var i = 0; i < corners.Length; i++)
         {
             var (position, uv) = (Vector2.Lerp(quad[i].Position, middle, -growth), place.Uv(Vector2.Lerp(quad[i].Uv, middleUv, -growth)));
-            corners[i] = new CardVertex(new Vector3(position, Depth), uv, Premultiplied(quad[i].Color));
+            corners[i] = new CardVertex(new Vector3(position, Depth), uv, Premultiplied(quad[i].Color), cell);
         }
     }
 

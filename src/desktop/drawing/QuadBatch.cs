@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>A corner as the graphics card reads it. Colours are premultiplied bytes.</summary>
+/// <param name="Cell">Where the whole picture lies on its texture: the corner and the size, in texture coordinates.</param>
 [StructLayout(LayoutKind.Sequential)]
-internal readonly record struct CardVertex(Vector3 Position, Vector2 Uv, Raylib_cs.Color Color);
+internal readonly record struct CardVertex(Vector3 Position, Vector2 Uv, Raylib_cs.Color Color, Vector4 Cell);
 
 /// <summary>
 /// Quads written straight into an array of our own, drawn with one upload and one call for each run of a texture.
@@ -14,6 +15,9 @@ internal readonly record struct CardVertex(Vector3 Position, Vector2 Uv, Raylib_
 /// </summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
+    /// <summary>Where the materials' programs read <see cref="CardVertex.Cell"/>; a place that Raylib's own leave free.</summary>
+    public const int CellPlace = 4;
+
     /// <summary>Quads an upload holds: within the reach of the 16-bit indices that the element call takes.</summary>
     private const int Capacity = 8192;
     private const int Corners = 4;
@@ -121,6 +125,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Attribute(places[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, normalized: false, stride, 0);
         Attribute(places[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, normalized: false, stride, sizeof(Vector3));
         Attribute(places[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, normalized: true, stride, sizeof(Vector3) + sizeof(Vector2));
+        Attribute(CellPlace, 4, Rlgl.FLOAT, normalized: false, stride, sizeof(Vector3) + sizeof(Vector2) + sizeof(Raylib_cs.Color));
     }
 
     private static void Attribute(int place, int components, int type, bool normalized, int stride, int offset)

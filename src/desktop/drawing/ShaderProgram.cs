@@ -9,6 +9,30 @@ internal sealed class ShaderProgram
 {
     private const string CommonPath = "Materials/Shaders/Common";
 
+    /// <summary>
+    /// Raylib's own, which also hands on where the picture lies on its texture, so that a material sees the picture's
+    /// own coordinates also where it shares an atlas page.
+    /// </summary>
+    private static readonly string Corners = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        layout(location = {{QuadBatch.CellPlace}}) in vec4 vertexCell;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec4 fragCell;
+        uniform mat4 mvp;
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragCell = vertexCell;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private readonly Uniform[] _floats;
     private readonly Uniform[] _colors;
     private readonly Uniform _time;
@@ -21,7 +45,7 @@ internal sealed class ShaderProgram
         var common = Resources.Find<Shader>(CommonPath);
         if (common is null)
             Resources.Report(new ContentFault(CommonPath + ".glsl", "", "the file is missing"));
-        Native = Raylib.LoadShaderFromMemory(null, $"{common?.Source}\n#line 1\n{shader.Source}");
+        Native = Raylib.LoadShaderFromMemory(Corners, $"{common?.Source}\n#line 1\n{shader.Source}");
         if (Native.Id == 0 || Native.Id == Rlgl.GetShaderIdDefault())
         {
             Resources.Report(new ContentFault(shader.Path + ".glsl", "", $"it does not compile: {NativeLog.LastWarning}"));
