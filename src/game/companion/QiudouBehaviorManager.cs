@@ -130,18 +130,21 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
 
     public void ForceEndCurrentBehavior() => currentBehavior?.ForceEndCurrentBehavior();
 
-    /// <summary>Holds the voice while the game is paused, if the companion is talking.</summary>
+    /// <summary>
+    /// Holds the voice while the game is paused, if the companion is talking. The resume lets go of a held voice even
+    /// when the line ended inside the pause, or every later line would wait for a voice that is never resumed.
+    /// </summary>
     public void BehaviorPause(bool isPause)
     {
-        if (currentBehaviorType != BehaviorType.Talk || QiudouManager.Existing is not { } companion)
+        if (QiudouManager.Existing is not { } companion)
             return;
-        if (isPause)
+        if (isPause && currentBehaviorType == BehaviorType.Talk)
         {
             companion.isAudioPause = true;
             companion.audioSource?.Pause();
             companion.emptyAudioSource?.Pause();
         }
-        else
+        else if (!isPause && (companion.isAudioPause || currentBehaviorType == BehaviorType.Talk))
         {
             companion.audioSource?.Resume();
             companion.emptyAudioSource?.Resume();

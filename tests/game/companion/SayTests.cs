@@ -63,6 +63,30 @@ public sealed class SayTests : CompanionTest
         Assert.Equal(2, Upcoming.Count());
     }
 
+    /// <summary>A line that ends inside a pause, by an answer or cut by a line said directly, leaves no voice held.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_pause_in_which_a_line_ended_every_later_line_ends_with_its_voice(bool isAnswered)
+    {
+        var menu = SkrinConstant.GameMenuBox!;
+        var line = Say(Line(1, SayType.Normal));
+        Game.StepSeconds(0.2f);
+        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
+        Assert.Equal(0, Clock.Scale);
+        if (isAnswered)
+            line.SelectYes();
+        else
+            Companion.Talk("嗯\nHm", 0.5f);
+        Game.StepUntil(() => !menu.IsInTransition);
+        Game.Click(menu.component["back"]);
+        Game.StepUntil(() => !menu.isOpen && Behavior.currentBehaviorType == BehaviorType.None);
+
+        var next = Say(Line(1, SayType.Normal));
+        Game.StepSeconds(QiudouUtils.GetQiudouSaySound(next.qiudouSayEntity)!.Length + 0.3f);
+        Assert.True(next.end, "The line outlived its voice.");
+    }
+
     [Fact]
     public void Keys_1_and_2_answer_the_question_and_a_second_answer_changes_nothing()
     {
