@@ -75,10 +75,16 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         handleFunction = QiudouManager.Instance.GetQiudouHandleFunction(handle),
     };
 
+    /// <summary>Without a body that can take it on, the behaviour is dropped, so that nothing of it waits for a revival.</summary>
     public void PushBehavior(QiudouBehaviorEntity? behavior, NextTrigger trigger)
     {
         if (behavior is null)
             return;
+        if (QiudouManager.Existing is { CanBehave: false })
+        {
+            behavior.Drop();
+            return;
+        }
         switch (trigger)
         {
             case NextTrigger.Prediction:
@@ -152,6 +158,12 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         }
     }
 
-    /// <summary>Drops every plan; the current behaviour runs to its end.</summary>
-    public void ClearQueues() => (behaviorQueue, immediateQueue, predictionQueue) = ([], [], []);
+    /// <summary>Drops every plan, each of which ends at once; the current behaviour runs to its end.</summary>
+    public void ClearQueues()
+    {
+        List<QiudouBehaviorEntity> dropped = [.. immediateQueue, .. behaviorQueue, .. predictionQueue];
+        (behaviorQueue, immediateQueue, predictionQueue) = ([], [], []);
+        foreach (var behavior in dropped)
+            behavior.Drop();
+    }
 }
