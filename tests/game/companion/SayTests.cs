@@ -88,6 +88,38 @@ public sealed class SayTests : CompanionTest
     }
 
     [Fact]
+    public void A_line_that_follows_an_answer_given_in_a_pause_is_held_with_the_voice_and_said_in_full_afterwards()
+    {
+        var menu = SkrinConstant.GameMenuBox!;
+        var question = Say(new QiudouSayEntity
+        {
+            id = 5,
+            type = SayType.Select,
+            content = "?",
+            soundName = "UpMedium",
+            optionANextBehaviorType = NextBehaviorType.Talk,
+            optionANextId = 1,
+            optionANextSayType = SayType.Normal,
+            optionANextTrigger = NextTrigger.Queue,
+        });
+        Game.Step();
+        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
+        question.SelectYes();
+        Game.StepUntil(() => Behavior.currentSayFunction != question);
+        var sequel = Behavior.currentSayFunction!;
+        Game.StepSeconds(1);
+        Assert.True(Companion.audioSource!.IsPaused, "The sequel's voice plays in the pause.");
+
+        Game.StepUntil(() => !menu.IsInTransition);
+        Game.Click(menu.component["back"]);
+        var voice = QiudouUtils.GetQiudouSaySound(sequel.qiudouSayEntity)!;
+        Game.StepSeconds(voice.Length - 0.3f);
+        Assert.False(sequel.end, "The sequel ended before its voice did.");
+        Game.StepSeconds(0.6f);
+        Assert.True(sequel.end);
+    }
+
+    [Fact]
     public void Keys_1_and_2_answer_the_question_and_a_second_answer_changes_nothing()
     {
         GrantProp(1, 1, 1);
