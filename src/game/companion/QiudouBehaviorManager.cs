@@ -103,8 +103,14 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
             ExecuteNextBehavior();
     }
 
+    /// <summary>A companion that died without a fall, as a layout may have it, drops its plans here rather than carry them out.</summary>
     public void ExecuteNextBehavior()
     {
+        if (QiudouManager.Existing is { CanBehave: false })
+        {
+            ClearQueues();
+            return;
+        }
         if (immediateQueue.TryDequeue(out var behavior) || behaviorQueue.TryDequeue(out behavior))
             ExecuteBehavior(behavior);
     }

@@ -113,6 +113,20 @@ public sealed class BodyTests : CompanionTest
     }
 
     [Fact]
+    public void A_companion_put_aside_at_once_as_a_layout_may_do_carries_out_none_of_its_plans()
+    {
+        Behavior.PushBehavior(Behavior.CreateWait(0.5f), NextTrigger.Queue);
+        var line = Behavior.CreateTalk(Line(1, SayType.Normal))!;
+        Behavior.PushBehavior(line, NextTrigger.Queue);
+        Body.Death();
+        Game.StepSeconds(1);
+
+        Assert.Equal(BehaviorType.None, Behavior.currentBehaviorType);
+        Assert.False(Companion.audioSource!.IsPlaying, "The dead companion talks.");
+        Assert.True(line.sayFunction!.IsDestroyed);
+    }
+
+    [Fact]
     public void A_companion_that_starts_dying_in_a_glide_falls()
     {
         var body = Companion.qiudouObj!;
