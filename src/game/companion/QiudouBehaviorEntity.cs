@@ -28,6 +28,19 @@ public class QiudouBehaviorEntity
         callback?.Invoke();
     }
 
+    /// <summary>
+    /// Ends a behaviour that will never be carried out. What was made for it stops at once, since an act begins to work
+    /// before its turn, and goes; no line of it is said and nothing follows it.
+    /// </summary>
+    public void Drop()
+    {
+        if (handleFunction.IfAlive() is { end: false } act)
+            act.HandleEnd();
+        foreach (var function in new Component?[] { sayFunction, handleFunction })
+            function.IfAlive()?.Object.SetActive(false);
+        OnEnd();
+    }
+
     /// <summary>Makes the behaviour end at its next tick; a question then takes its default answer.</summary>
     public void ForceEndCurrentBehavior()
     {

@@ -75,10 +75,16 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         handleFunction = QiudouManager.Instance.GetQiudouHandleFunction(handle),
     };
 
+    /// <summary>Without a body that can take it on, the behaviour is dropped, so that nothing of it waits for a revival.</summary>
     public void PushBehavior(QiudouBehaviorEntity? behavior, NextTrigger trigger)
     {
         if (behavior is null)
             return;
+        if (QiudouManager.Existing is { CanBehave: false })
+        {
+            behavior.Drop();
+            return;
+        }
         switch (trigger)
         {
             case NextTrigger.Prediction:
@@ -97,8 +103,14 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
             ExecuteNextBehavior();
     }
 
+    /// <summary>A companion that died without a fall, as a layout may have it, drops its plans here rather than carry them out.</summary>
     public void ExecuteNextBehavior()
     {
+        if (QiudouManager.Existing is { CanBehave: false })
+        {
+            ClearQueues();
+            return;
+        }
         if (immediateQueue.TryDequeue(out var behavior) || behaviorQueue.TryDequeue(out behavior))
             ExecuteBehavior(behavior);
     }
@@ -130,18 +142,21 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
 
     public void ForceEndCurrentBehavior() => currentBehavior?.ForceEndCurrentBehavior();
 
-    /// <summary>Holds the voice while the game is paused, if the companion is talking.</summary>
+    /// <summary>
+    /// Holds the voice while the game is paused, if the companion is talking. The resume lets go of a held voice even
+    /// when the line ended inside the pause, or every later line would wait for a voice that is never resumed.
+    /// </summary>
     public void BehaviorPause(bool isPause)
     {
-        if (currentBehaviorType != BehaviorType.Talk || QiudouManager.Existing is not { } companion)
+        if (QiudouManager.Existing is not { } companion)
             return;
-        if (isPause)
+        if (isPause && currentBehaviorType == BehaviorType.Talk)
         {
             companion.isAudioPause = true;
             companion.audioSource?.Pause();
             companion.emptyAudioSource?.Pause();
         }
-        else
+        else if (!isPause && (companion.isAudioPause || currentBehaviorType == BehaviorType.Talk))
         {
             companion.audioSource?.Resume();
             companion.emptyAudioSource?.Resume();
@@ -149,6 +164,12 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         }
     }
 
-    /// <summary>Drops every plan; the current behaviour runs to its end.</summary>
-    public void ClearQueues() => (behaviorQueue, immediateQueue, predictionQueue) = ([], [], []);
+    /// <summary>Drops every plan, each of which ends at once; the current behaviour runs to its end.</summary>
+    public void ClearQueues()
+    {
+        List<QiudouBehaviorEntity> dropped = [.. immediateQueue, .. behaviorQueue, .. predictionQueue];
+        (behaviorQueue, immediateQueue, predictionQueue) = ([], [], []);
+        foreach (var behavior in dropped)
+            behavior.Drop();
+    }
 }

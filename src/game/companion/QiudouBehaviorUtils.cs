@@ -6,7 +6,8 @@ public static class QiudouBehaviorUtils
     private const float MoveDistance = 2;
     private const int ShopGroupId = 600;
 
-    private static QiudouManager? Companion => QiudouManager.Existing;
+    /// <summary>Only a companion that can talk and act is asked for a line or an act, so that none is used up while it cannot.</summary>
+    private static QiudouManager? Companion => QiudouManager.Existing is { CanBehave: true } companion ? companion : null;
     private static QiudouBehaviorManager? Behavior => QiudouBehaviorManager.Existing;
 
     public static void Wait(float duration) => Behavior?.PushBehavior(Behavior.CreateWait(duration), NextTrigger.Queue);
@@ -62,7 +63,7 @@ public static class QiudouBehaviorUtils
         PushHandle(Companion?.GetQiudouHandle(id, condition), NextTrigger.Prediction);
 
     public static void AddBuff(int id, float duration, float triggerTime, float value) =>
-        Companion?.AddQiudouBuff(id, duration, triggerTime, value);
+        QiudouManager.Existing?.AddQiudouBuff(id, duration, triggerTime, value);
 
     /// <summary>A line of the shop's group, whose voice plays beside the current one; null once the group is used up.</summary>
     public static string? GetStrengthenTalkText()

@@ -21,10 +21,10 @@ public sealed partial class QiudouManager
             skin.Get<SpriteRenderer>()?.FlipX = flipX;
     }
 
-    /// <summary>Glides the body to the point, looking where it goes.</summary>
+    /// <summary>Glides the body to the point, looking where it goes; a companion that is dying or dead only falls.</summary>
     public Tween? Move(Vector2 target, float duration, bool snapping)
     {
-        if (qiudouObj is null || Rigidbody2D is not { } body)
+        if (!CanBehave || Rigidbody2D is not { } body)
             return null;
         body.Velocity = Vector2.Zero;
         if (target.X < qiudouObj.Position.X)
@@ -39,7 +39,7 @@ public sealed partial class QiudouManager
     /// <summary>Says a line at once, outside the companion's plans; a question that was being asked takes its default answer.</summary>
     public QiudouSayFunction? Talk(QiudouSayEntity say)
     {
-        if (qiudouObj is null || QiudouBehaviorManager.Existing is not { } behavior)
+        if (!CanBehave || QiudouBehaviorManager.Existing is not { } behavior)
             return null;
         behavior.currentSayFunction.IfAlive()?.TimeOut();
         var function = GetQiudouSayFunction(say)!;

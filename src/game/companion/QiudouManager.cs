@@ -22,6 +22,13 @@ public sealed partial class QiudouManager : Singleton<QiudouManager>
 
     [Transient] public QiudouBaseBody? qiudouBaseBody;
 
+    /// <summary>
+    /// The companion can talk and take on something to do: it has a living body that is not falling to its death. A
+    /// dead companion speaks, queues and moves nothing until it is revived.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(qiudouObj))]
+    public bool CanBehave => qiudouObj is not null && qiudouBaseBody is not { IsDying: true };
+
     /// <summary>The body while the companion is dead, kept for its revival.</summary>
     [Transient] public SceneObject? deathQiudouObj;
 

@@ -63,6 +63,62 @@ public sealed class SayTests : CompanionTest
         Assert.Equal(2, Upcoming.Count());
     }
 
+    /// <summary>A line that ends inside a pause, by an answer or cut by a line said directly, leaves no voice held.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_pause_in_which_a_line_ended_every_later_line_ends_with_its_voice(bool isAnswered)
+    {
+        var menu = SkrinConstant.GameMenuBox!;
+        var line = Say(Line(1, SayType.Normal));
+        Game.StepSeconds(0.2f);
+        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
+        Assert.Equal(0, Clock.Scale);
+        if (isAnswered)
+            line.SelectYes();
+        else
+            Companion.Talk("嗯\nHm", 0.5f);
+        Game.StepUntil(() => !menu.IsInTransition);
+        Game.Click(menu.component["back"]);
+        Game.StepUntil(() => !menu.isOpen && Behavior.currentBehaviorType == BehaviorType.None);
+
+        var next = Say(Line(1, SayType.Normal));
+        Game.StepSeconds(QiudouUtils.GetQiudouSaySound(next.qiudouSayEntity)!.Length + 0.3f);
+        Assert.True(next.end, "The line outlived its voice.");
+    }
+
+    [Fact]
+    public void A_line_that_follows_an_answer_given_in_a_pause_is_held_with_the_voice_and_said_in_full_afterwards()
+    {
+        var menu = SkrinConstant.GameMenuBox!;
+        var question = Say(new QiudouSayEntity
+        {
+            id = 5,
+            type = SayType.Select,
+            content = "?",
+            soundName = "UpMedium",
+            optionANextBehaviorType = NextBehaviorType.Talk,
+            optionANextId = 1,
+            optionANextSayType = SayType.Normal,
+            optionANextTrigger = NextTrigger.Queue,
+        });
+        Game.Step();
+        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
+        question.SelectYes();
+        Game.StepUntil(() => Behavior.currentSayFunction != question);
+        var sequel = Behavior.currentSayFunction!;
+        Game.StepSeconds(1);
+        Assert.True(Companion.audioSource!.IsPaused, "The sequel's voice plays in the pause.");
+
+        Game.StepUntil(() => !menu.IsInTransition);
+        Game.Click(menu.component["back"]);
+        var voice = QiudouUtils.GetQiudouSaySound(sequel.qiudouSayEntity)!;
+        Game.StepSeconds(voice.Length - 0.3f);
+        Assert.False(sequel.end, "The sequel ended before its voice did.");
+        Game.StepSeconds(0.6f);
+        Assert.True(sequel.end);
+    }
+
     [Fact]
     public void Keys_1_and_2_answer_the_question_and_a_second_answer_changes_nothing()
     {

@@ -41,6 +41,25 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_closes_the_tutorial_and_forgets_the_pages_that_waited_for_it()
+    {
+        _game.StartLevel();
+        Seen.Remove(2);
+        Seen.Remove(3);
+        Teach.TryOpenTeach(2);
+        Teach.TryOpenTeach(3);
+
+        GameUtils.LoadScene(SceneNames.Title);
+        _game.StepUntil(() => Scenes.ActiveName == SceneNames.Title);
+        _game.Step();
+        Assert.False(Teach.isOpen, "A page of the level stands over the title.");
+        Assert.Equal(1, Clock.Scale);
+
+        Teach.TryOpenTeach(3);
+        Assert.True(Teach.isOpen);
+    }
+
+    [Fact]
     public void A_new_player_is_taught_the_launch_at_the_first_preparation_and_never_again()
     {
         Seen.Clear();

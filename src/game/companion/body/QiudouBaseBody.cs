@@ -147,6 +147,8 @@ public sealed class QiudouBaseBody : BaseBody
             behavior.ClearQueues();
             behavior.assignBehaviorMode = AssignBehaviorMode.None;
         }
+        // A glide that was under way would hold the body up in the air.
+        Tween.KillAll(Rigidbody);
         Object.Layer = FallingLayer;
         companion.OpenQiudouCollider();
         (Rigidbody.GravityScale, Rigidbody.Drag, Rigidbody.Velocity) = (1, 0, new Vector2(0, -FallSpeed));

@@ -45,6 +45,13 @@ public class QiudouSayFunctionDefault : QiudouSayFunction
         if (clip is null)
             Companion.emptyAudioSource?.Play();
 
+        // A line that follows another inside the pause that holds the voice waits with it, to be heard in play.
+        if (Companion.isAudioPause)
+        {
+            Companion.audioSource?.Pause();
+            Companion.emptyAudioSource?.Pause();
+        }
+
         if (IsQuestion)
             sayDuration = say.limitTime > 0 ? say.limitTime + Math.Max(sayDuration, 0) : -1;
         else

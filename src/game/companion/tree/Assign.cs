@@ -15,7 +15,7 @@ public sealed class Assign : Engine.Conditional
     public override TaskResult OnUpdate()
     {
         var behavior = Behavior;
-        if (behavior.immediateQueue.Count > 0 || behavior.behaviorQueue.Count > 0)
+        if (behavior.immediateQueue.Count > 0 || behavior.behaviorQueue.Count > 0 || !QiudouManager.Instance.CanBehave)
             return TaskResult.Success;
         switch (behavior.assignBehaviorMode)
         {

@@ -61,6 +61,9 @@ public abstract class SkrinComponentEntity(Panel component)
         EndClosing(null);
     }
 
+    /// <summary>Closes the box at once as the scene changes. A box that opens more on its close forgets them first.</summary>
+    public virtual void LeaveScene() => CloseAtOnce();
+
     public virtual void Display() => component.Alpha = 1;
 
     /// <summary>Makes the box transparent. It stays open, and its buttons stay in place.</summary>

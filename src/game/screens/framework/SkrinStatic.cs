@@ -83,7 +83,7 @@ public static partial class SkrinStatic
     public static void CloseAll()
     {
         foreach (var box in uiDic.Values)
-            Log.Guard(box.CloseAtOnce);
+            Log.Guard(box.LeaveScene);
     }
 
     /// <summary>The box of that class, if it exists.</summary>

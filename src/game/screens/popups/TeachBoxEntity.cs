@@ -42,6 +42,13 @@ public sealed class TeachBoxEntity(Panel component) : DefaultComponentEntity(com
         Open();
     }
 
+    /// <summary>The pages that waited belong to the scene that goes; they are still unseen and come again when asked for.</summary>
+    public override void LeaveScene()
+    {
+        _teachList.Clear();
+        base.LeaveScene();
+    }
+
     public override void OnCloseEnd()
     {
         base.OnCloseEnd();
