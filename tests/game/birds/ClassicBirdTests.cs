@@ -216,8 +216,10 @@ public sealed class ClassicBirdTests : IDisposable
         _game.StepUntil(() => bird.isCollision);
     }
 
-    [Fact]
-    public void Without_extra_looks_the_pink_bird_skips_its_finale_and_still_brings_a_bird()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_extra_looks_the_pink_bird_skips_its_finale_and_still_brings_a_bird(bool byTap)
     {
         var (_, pig, _, friend) = LaunchAtFort(Cockatoo);
         SaveDataConstant.GameMenuData.lowMode2 = true;
@@ -225,7 +227,35 @@ public sealed class ClassicBirdTests : IDisposable
         pig.Death();
         _game.EndFlight();
         Assert.Null(Hub.currentAssets.currentBird);
+        Assert.Equal(stock + 1, friend.number);
+
+        // The launch goes on until the next press, as it does after the finale.
+        Assert.Equal(GameStageEnum.Launch, _game.Turn.currentStage);
+        if (byTap)
+            _game.Tap();
+        else
+            _game.EndFlight();
         Assert.NotEqual(GameStageEnum.Launch, _game.Turn.currentStage);
+        _game.WaitForSlingshot();
+    }
+
+    [Fact]
+    public void The_pink_bird_s_dashes_go_on_through_its_finale_and_what_they_kill_still_brings_birds()
+    {
+        var (bird, _, _, friend) = LaunchAtFort(Cockatoo);
+        _game.StepSeconds(0.6f);
+        _game.Tap(PigPlace);
+        _game.StepUntil(() => bird.Rigidbody.Mass > 1000, 3);
+        var stock = friend.number;
+        _game.EndFlight();
+        Assert.Same(bird, Hub.currentAssets.currentBird);
+
+        // Clear of the fort, in reach of the smallest burst.
+        var weak = _game.PlacePig(bird.Position + new Vector2(-2, 2));
+        weak.PushGravity("Test", 99, 0);
+        _game.StepUntil(() => !weak.IsAlive(), 3);
+        Assert.Same(bird, Hub.currentAssets.currentBird);
+        _game.StepUntil(() => Hub.currentAssets.currentBird is null, 15);
         Assert.Equal(stock + 1, friend.number);
     }
 

@@ -100,6 +100,21 @@ public sealed class BodyTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(-1, 3, 1)]
+    [InlineData(-1, 12, 1)]
+    [InlineData(0, 12, 1)]
+    [InlineData(10, 12, 2)]
+    [InlineData(5, 12, 3)]
+    public void PigsGrowByPassesOnlyThroughAnAreaWithAnEnd(int roundCount, int round, float factor)
+    {
+        AreaStatic.CurrentAreaConfig = new AreaConfig { roundCount = roundCount, pigGrowRate = 0 };
+        var first = AddPig().attr.maxHealth;
+        Hub.turnEntity.currentRound = round;
+
+        Assert.Equal(first * factor, AddPig().attr.maxHealth, 0.01f);
+    }
+
+    [Theory]
     [InlineData(SpecialTypes.Heavy, 180, 8, 1, RigidbodyType.Dynamic)]
     [InlineData(SpecialTypes.Static, 90, 4, 1, RigidbodyType.Static)]
     [InlineData(SpecialTypes.ReverseGravity, 90, 4, -1, RigidbodyType.Dynamic)]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
@@ -23,6 +24,22 @@ public sealed class TableTests
     [InlineData("""[{ "id": 5, "title": "", "content": "" }, { "id": 5, "title": "", "content": "" }]""", "same key")]
     public void AWrongRecordFailsTheLoading(string json, string message) =>
         Assert.Contains(message, Assert.ThrowsAny<Exception>(() => Teach(json)).Message);
+
+    [Theory]
+    [InlineData("id limit_time", "[0].id: expected a number")]
+    [InlineData("skin_name limit_time next_id", "[0].skin_name: expected a text")]
+    [InlineData("limit_time next_id", "[0].limit_time: expected a number")]
+    [InlineData("default_option next_behavior_type", "[0].default_option: expected true or false")]
+    [InlineData("next_id grade_type", "[0].next_id: expected a number")]
+    public void AQuestionIsReadInTheOrderOfItsTableSoThatAFaultNamesItsFirstMissingKey(string missing, string message)
+    {
+        var row = JsonNode.Parse(File.ReadAllText(Path.Combine(GameFixture.Content.Root, TablaUtils.Folder, "common_qiudousayselect.json")))![0]!;
+        var question = new JsonObject(row.AsObject().Where(column => !missing.Split(' ').Contains(column.Key))
+            .Select(column => KeyValuePair.Create(column.Key, column.Value?.DeepClone())));
+
+        var fault = Assert.Throws<cfg.SerializationException>(() => new cfg.common.QiudouSaySelect(JsonElement.Parse($"[{question.ToJsonString()}]")));
+        Assert.Equal(message, fault.Message);
+    }
 
     [Fact]
     public void TheTablesLoadOnceAndAgainWithAWarningWhenCleared()

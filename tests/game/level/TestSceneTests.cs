@@ -61,6 +61,31 @@ public sealed class TestSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_practice_area_never_wears_its_pigs_and_buildings_down_to_nothing_in_later_rounds()
+    {
+        _game.Restart(SceneNames.Test);
+        _game.StepUntil(() => LevelAssetManager.Existing?.turnEntity.currentStage == GameStageEnum.Preparation, 20);
+        Harness.launchNumber = 1;
+        List<float> samples = [];
+        for (var round = 1; round <= 3; round++)
+        {
+            _game.StepUntil(() => _game.Turn.currentRound == round);
+            _game.WaitForSlingshot();
+            var bodies = _game.Hub.pigList.Concat<BaseBody>(_game.Hub.buildingList.Where(building => !building.isStatic)).ToList();
+            Assert.NotEmpty(bodies);
+            Assert.All(bodies, body => Assert.True(body.attr.currentHealth > 0, $"{body} has {body.attr.currentHealth} health."));
+            var pig = _game.PlacePig(new Vector2(30, 30));
+            Assert.Equal(1, pig.Damage(new DamageEntity(1, null, null)), 0.01f);
+            samples.Add(pig.attr.maxHealth);
+
+            _game.Launch();
+            _game.KillPigs();
+            _game.EndFlight();
+        }
+        Assert.All(samples, health => Assert.Equal(samples[0], health, 0.01f));
+    }
+
+    [Fact]
     public void The_test_panel_keeps_rank_and_launches_in_bounds_and_gives_and_takes_upgrades_by_the_step()
     {
         _game.Restart(SceneNames.Test);

@@ -40,7 +40,7 @@ public sealed partial class SuperPinkBirdEntity
     public AudioClip? endSound4;
 
     private bool _isPinkEndSound;
-    private Routine? _skill, _finale;
+    private Routine? _finale;
 
     private static CameraManager Cameras => CameraManager.Instance;
 
@@ -50,12 +50,11 @@ public sealed partial class SuperPinkBirdEntity
     {
         if (isDeathEffect)
             return base.Death();
-        if (!IsCurrent)
-            return false;
-        if (_finale is not { IsRunning: true })
+        // Even without the birds' extra looks, where the finale ends the bird at once, the launch goes on: the next
+        // press or tap after it starts the pigs' attack.
+        if (IsCurrent && !IsInFinale)
             _finale = RunInFlight(SuperPinkEnd1());
-        // Without the birds' extra looks there is no finale, and the bird has died by now.
-        return !IsCurrent;
+        return false;
     }
 
     /// <summary>Rewards the party with one bird for each pig killed in this flight.</summary>
@@ -83,10 +82,12 @@ public sealed partial class SuperPinkBirdEntity
         superPinkMaterial?.SetFloat(LookAlpha, 0);
     }
 
+    private bool IsInFinale => _finale is { IsRunning: true };
+
+    // The skill goes on meanwhile: the bird is still the current one, so its bursts still hurt what is near it, and
+    // what they kill still brings birds.
     private IEnumerable<Wait> SuperPinkEnd1()
     {
-        _skill?.Stop();
-        (isImpact, Rigidbody.Mass) = (false, attr.mass);
         if (!ShowsExtras)
         {
             DieAtLast();

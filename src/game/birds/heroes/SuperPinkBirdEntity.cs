@@ -93,7 +93,7 @@ public sealed partial class SuperPinkBirdEntity : BirdEntity
         body.ChangeHealth(-damage);
     }
 
-    protected override void OnUseSkill() => _skill = RunInFlight(Skill());
+    protected override void OnUseSkill() => RunInFlight(Skill());
 
     private IEnumerable<TrailRenderer> Trails =>
         new[] { effectObj, subEffectObj, subSubEffectObj }.Select(holder => holder?.Get<TrailRenderer>()).OfType<TrailRenderer>();
@@ -123,7 +123,9 @@ public sealed partial class SuperPinkBirdEntity : BirdEntity
 
         if (ShowsExtras)
             effectObj?.SetActive(true);
-        Rigidbody.Type = RigidbodyType.Dynamic;
+        // The finale holds the bird where it swells; the dashes then go nowhere, but their bursts still go off.
+        if (!IsInFinale)
+            Rigidbody.Type = RigidbodyType.Dynamic;
         var direction = Dash(SkillAttr.mouseClickPosition, ChargeBoost);
         foreach (var wait in DashUntilStopped())
             yield return wait;
@@ -143,7 +145,9 @@ public sealed partial class SuperPinkBirdEntity : BirdEntity
         }
 
         Rigidbody.Mass = attr.mass;
-        isEffect = SkillAttr.isUse = false;
+        // A bird held by its finale keeps the camera.
+        isEffect = IsInFinale;
+        SkillAttr.isUse = false;
     }
 
     /// <summary>Sets off faster than the way to the point is long.</summary>

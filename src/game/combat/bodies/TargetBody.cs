@@ -63,7 +63,8 @@ public abstract class TargetBody : BaseBody
         if (AreaStatic.CurrentAreaConfig is not { } area)
             return health;
         var round = LevelAssetManager.Instance.turnEntity.currentRound;
-        var passesThroughArea = area.roundCount == 0 ? 0 : (round - 1) / area.roundCount;
+        // Only an area with an end can be passed through: the practice area (-1) and an endless one (0) never are.
+        var passesThroughArea = area.roundCount > 0 ? (round - 1) / area.roundCount : 0;
         return health * (1 + GrowRate(area) * (round / RoundsPerGrowth)) * (1 + passesThroughArea);
     }
 }

@@ -71,10 +71,14 @@ public sealed class QiudouSaySelectEntity(TableRow row) : QiudouSayRecord(row)
     public readonly bool DefaultOption = row.Flag("default_option");
 
     /// <summary>The answers stand between the line and what follows it.</summary>
-    protected override IEnumerable<FieldInfo> Fields => base.Fields.OrderBy(column =>
-        column.DeclaringType == GetType() ? 0 : column.Name.StartsWith("Next") || column.Name == nameof(GradeType) ? 1 : -1);
+    private static readonly FieldInfo[] Columns = [.. typeof(QiudouSaySelectEntity).GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .OrderBy(column => column.DeclaringType == typeof(QiudouSaySelectEntity) ? 0
+            : column.Name.StartsWith("Next") || column.Name == nameof(GradeType) ? 1 : -1)];
 
-    public static QiudouSaySelectEntity DeserializeQiudouSaySelectEntity(TableRow row) => new(row);
+    protected override IEnumerable<FieldInfo> Fields => Columns;
+
+    // This record's own fields are read before the shared ones, so the row is first checked in the table's order.
+    public static QiudouSaySelectEntity DeserializeQiudouSaySelectEntity(TableRow row) => new(row.Expect(Columns));
 }
 
 /// <summary>A scripted action of the companion, whose class is found by the id.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace cfg;
@@ -23,6 +24,28 @@ public readonly struct TableRow(JsonElement json, int index)
     public string Text(string key) => Member(key, "a text", JsonValueKind.String).GetString()!;
 
     public bool Flag(string key) => Member(key, "true or false", JsonValueKind.True, JsonValueKind.False).GetBoolean();
+
+    /// <summary>
+    /// Reads the columns in this order, as their fields would be read, so that a fault names the first wrong key. A
+    /// column's key is its field's name in lower case with its words joined by "_": <c>GroupId</c> is "group_id".
+    /// </summary>
+    public TableRow Expect(IEnumerable<FieldInfo> columns)
+    {
+        foreach (var column in columns)
+        {
+            var key = KeyOf(column.Name);
+            if (column.FieldType == typeof(string))
+                Text(key);
+            else if (column.FieldType == typeof(bool))
+                Flag(key);
+            else
+                Number(key);
+        }
+        return this;
+    }
+
+    private static string KeyOf(string fieldName) =>
+        string.Concat(fieldName.Select((letter, at) => at > 0 && char.IsUpper(letter) ? "_" + char.ToLowerInvariant(letter) : $"{char.ToLowerInvariant(letter)}"));
 
     private double Number(string key) => Member(key, "a number", JsonValueKind.Number).GetDouble();
 

@@ -46,8 +46,11 @@ public sealed partial class LevelAssetManager
         }
     }
 
+    /// <summary>The keys of the level. A pause freezes the level, so none of them acts while it holds.</summary>
     public void CheckShortcutKey()
     {
+        if (GameManager.Instance.IsPaused())
+            return;
         // The camera moves against a drag, hence the signs.
         var drag = new Vector2(
             Input.IsHeld(Key.D) ? -KeyDragStep : Input.IsHeld(Key.A) ? KeyDragStep : 0,

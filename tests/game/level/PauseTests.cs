@@ -1,0 +1,54 @@
+using Game.Tests.Companion;
+
+namespace Game.Tests;
+
+/// <summary>A pause freezes the level, whatever the player presses meanwhile.</summary>
+public sealed class PauseTests : CompanionTest
+{
+    private static CameraManager Cameras => CameraManager.Instance;
+
+    [Fact]
+    public void No_key_acts_on_the_level_while_the_settings_box_is_open_and_all_do_again_after()
+    {
+        Hub.PushProp(GrantProp(1, 1, 1));
+        var prop = Hub.currentAssets.ActiveProp!;
+        prop.count = 2;
+        var view = Cameras.virtualCamera.Object;
+        var waiting = view.Position;
+        WhilePaused(() => Game.PressKey(Key.D, frames: 20));
+        Assert.Equal(waiting, view.Position);
+        Game.PressKey(Key.D, frames: 20);
+        Assert.NotEqual(waiting, view.Position);
+
+        // The companion would dodge the bird, which ends what it says.
+        Body.Enabled = false;
+        var bird = Game.Launch(degrees: 60);
+        bird.SkillAttr.count = 1;
+        var uses = 0;
+        bird.OnUseSkillAction += () => uses++;
+        Game.StepSeconds(0.3f);
+        var question = Say(new QiudouSayEntity { id = 5, type = SayType.Select, content = "?", limitTime = 30 });
+        WhilePaused(() =>
+        {
+            foreach (var key in new[] { Key.Q, Key.Space, Key.Digit1, Key.Digit2 })
+                Game.PressKey(key);
+        });
+        Assert.Equal((0, 2, false), (uses, prop.count, question.end));
+
+        foreach (var key in new[] { Key.Q, Key.Space, Key.Digit1 })
+            Game.PressKey(key);
+        Assert.Equal((1, 1, true), (uses, prop.count, question.end));
+    }
+
+    /// <summary>Opens the settings from the level's display, does that, and closes them again.</summary>
+    private void WhilePaused(Action act)
+    {
+        var settings = SkrinConstant.GameMenuBox!;
+        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
+        Game.StepUntil(() => !settings.IsInTransition);
+        Assert.True(GameManager.Instance.IsPaused());
+        act();
+        settings.Close();
+        Game.StepUntil(() => !GameManager.Instance.IsPaused() && !settings.IsInTransition);
+    }
+}
