@@ -47,7 +47,7 @@ public sealed class DamagedSaveAutoplayTests : IClassFixture<DamagedSaveAutoplay
             var census = new StringWriter();
             var report = Play(_left.Plan with
             {
-                Hero = OtherHero,
+                Hero = Birds.Kingfisher,
                 Style = style,
                 LastRound = continuedRound + 1,
                 SaveFolder = _saves.FullName,
@@ -75,8 +75,6 @@ public sealed class DamagedSaveAutoplayTests : IClassFixture<DamagedSaveAutoplay
         Assert.Equal(before, Snapshot());
     }
 
-    private static int OtherHero => 3;
-
     private byte[] Damage(string file, string damage)
     {
         var path = Path.Combine(_saves.FullName, file);
@@ -101,12 +99,12 @@ public sealed class DamagedSaveAutoplayTests : IClassFixture<DamagedSaveAutoplay
         return report;
     }
 
-    /// <summary>The saves of a run of hero 2 left in round 3, made once for all the cases.</summary>
+    /// <summary>The saves of a run of the oriole left in round 3, made once for all the cases.</summary>
     public sealed class LeftRun : IDisposable
     {
         public LeftRun()
         {
-            Plan = new RunPlan(Area: 1, Hero: 2, Difficulty: 1, Seed: 1) { SaveFolder = Saves.FullName };
+            Plan = new RunPlan(Area: 1, Hero: Birds.Oriole, Difficulty: 1, Seed: 1) { SaveFolder = Saves.FullName };
             Play(Plan with { LastRound = LastRound });
             var previous = JsonNode.Parse(File.ReadAllText(Path.Combine(Saves.FullName, Run + ".previous")))!;
             Assert.Equal(PreviousRound, (int)previous[nameof(AreaCurrentData)]!["round"]!);

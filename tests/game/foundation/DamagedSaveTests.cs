@@ -20,7 +20,7 @@ public sealed class DamagedSaveTests : IDisposable
 
     public DamagedSaveTests()
     {
-        var hero = LevelCommonStatic.birdPrefabDic[GameFixture.YellowBird].Require<BirdEntity>();
+        var hero = LevelCommonStatic.birdPrefabDic[Birds.Oriole].Require<BirdEntity>();
         var run = SaveDataConstant.AreaCurrentData;
         (run.id, run.round, run.difficulty, run.playerHealth, run.bird) = (1, PreviousRound, 2, 100, new AreaCurrentData.BirdEntity(hero));
         run.strengthenList.Add(StrengthenItemData.Create(LevelCommonStatic.GetStrengthenConfigList()[0]));
