@@ -2,9 +2,6 @@ namespace Game.Tests;
 
 public sealed partial class GameFixture
 {
-    public const int YellowBird = 2;
-    public const int BlueBird = 3;
-
     private const float PullReach = LevelAssetsEntity.DefaultMaxPull;
 
     public LevelAssetManager Hub => LevelAssetManager.Instance;
@@ -13,7 +10,7 @@ public sealed partial class GameFixture
     public AreaCurrentData RunRecord => SaveDataConstant.AreaCurrentData;
 
     /// <summary>A game with the hero on the slingshot, and nothing else on the ground.</summary>
-    public static GameFixture InEmptyField(int hero = YellowBird, int seed = 1)
+    public static GameFixture InEmptyField(int hero = Birds.Oriole, int seed = 1)
     {
         var game = new GameFixture(seed);
         game.StartLevel(hero);
@@ -23,7 +20,7 @@ public sealed partial class GameFixture
 
     /// <summary>Starts a new run past the selection screens, and waits until round 1 can be played.</summary>
     /// <param name="adjust">Changes the area's settings for this game.</param>
-    public void StartLevel(int hero = YellowBird, int area = 1, int difficulty = 2, Action<AreaConfig>? adjust = null)
+    public void StartLevel(int hero = Birds.Oriole, int area = 1, int difficulty = 2, Action<AreaConfig>? adjust = null)
     {
         AreaStatic.CurrentAreaConfig = Resources.Load<AreaConfig>(AreaConfig.PathOf(area));
         adjust?.Invoke(AreaStatic.CurrentAreaConfig);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Tests;
 using Tools.Autoplay;
 
 namespace Tools.Tests;
@@ -9,7 +10,7 @@ namespace Tools.Tests;
 public sealed class AutoplayTests
 {
     private static readonly ContentFolder Content = ContentFolder.Locate()!;
-    private static readonly RunPlan Easy = new(Area: 1, Hero: 2, Difficulty: 1, Seed: 1);
+    private static readonly RunPlan Easy = new(Area: 1, Hero: Birds.Oriole, Difficulty: 1, Seed: 1);
 
     [Fact]
     public void The_first_area_is_won_on_easy_and_the_same_seed_plays_the_same_run()
@@ -35,7 +36,7 @@ public sealed class AutoplayTests
         var left = Play(Easy with { LastRound = 4, SaveFolder = saves.FullName });
         var layout = Layout();
 
-        var arguments = "autoplay --area 3 --hero 2 --difficulty 4 --seed 9 --rounds 1 --saves".Split(' ');
+        var arguments = $"autoplay --area 3 --hero {Birds.Oriole} --difficulty 4 --seed 9 --rounds 1 --saves".Split(' ');
         using var tool = Process.Start(new ProcessStartInfo("dotnet", [typeof(Autoplayer).Assembly.Location, .. arguments, saves.FullName])
         {
             RedirectStandardOutput = true,
@@ -60,7 +61,7 @@ public sealed class AutoplayTests
         for (var seed = 1; seed <= 5 && !evolved; seed++)
         {
             var saves = Directory.CreateTempSubdirectory("slingfeather-");
-            Play(new RunPlan(Area: 3, Hero: 2, Difficulty: 1, Seed: seed) { LastRound = rounds, SaveFolder = saves.FullName });
+            Play(new RunPlan(Area: 3, Hero: Birds.Oriole, Difficulty: 1, Seed: seed) { LastRound = rounds, SaveFolder = saves.FullName });
             var run = JsonNode.Parse(File.ReadAllText(Path.Combine(saves.FullName, "Area/CurrentData.json")))!["AreaCurrentData"]!;
             var upgrades = run["strengthenList"]!.AsArray();
             saves.Delete(recursive: true);
@@ -74,10 +75,10 @@ public sealed class AutoplayTests
     }
 
     [Theory]
-    [InlineData(1, 5, 2, 7)]
-    [InlineData(2, 8, 3, 8)]
-    [InlineData(3, 13, 4, 9)]
-    [InlineData(3, 17, 1, 10)]
+    [InlineData(1, Birds.Goose, 2, 7)]
+    [InlineData(2, Birds.Flamingo, 3, 8)]
+    [InlineData(3, Birds.Hoatzin, 4, 9)]
+    [InlineData(3, Birds.GoldenPheasant, 1, 10)]
     public void Wild_play_with_any_hero_ends_without_a_fault_or_a_pose_that_is_no_number(int area, int hero, int difficulty, int seed)
     {
         var census = new StringWriter();
@@ -89,7 +90,7 @@ public sealed class AutoplayTests
     public void Sixty_aimed_rounds_leave_no_texture_or_popup_behind()
     {
         var census = new StringWriter();
-        Play(new RunPlan(Area: 2, Hero: 3, Difficulty: 1, Seed: 31) { LastRound = 60, CensusLog = census });
+        Play(new RunPlan(Area: 2, Hero: Birds.Kingfisher, Difficulty: 1, Seed: 31) { LastRound = 60, CensusLog = census });
         var rounds = Censuses(census);
 
         Assert.Equal(Enumerable.Range(1, 60), rounds.Select(round => (int)round["currentRound"]!));
@@ -110,7 +111,7 @@ public sealed class AutoplayTests
         var moments = new Random(5);
         for (var kill = 0; kill < Kills; kill++)
         {
-            using var player = Tool($"--area 2 --hero 3 --difficulty 1 --seed {kill} --rounds 1000 --saves {saves.FullName}");
+            using var player = Tool($"--area 2 --hero {Birds.Kingfisher} --difficulty 1 --seed {kill} --rounds 1000 --saves {saves.FullName}");
             Assert.False(player.WaitForExit(TimeSpan.FromSeconds(1 + 3 * moments.NextDouble())), "The run ended before the kill.");
             player.Kill();
             player.WaitForExit();
@@ -118,7 +119,7 @@ public sealed class AutoplayTests
             // Killed early enough, the run was never written; a complete one is there otherwise.
             var runFile = Path.Combine(saves.FullName, "Area/CurrentData.json");
             var run = File.Exists(runFile) ? JsonNode.Parse(File.ReadAllText(runFile))!["AreaCurrentData"]! : null;
-            using var next = Tool($"--area 1 --hero 2 --difficulty 1 --seed 1 --rounds 1 --saves {saves.FullName}");
+            using var next = Tool($"--area 1 --hero {Birds.Oriole} --difficulty 1 --seed 1 --rounds 1 --saves {saves.FullName}");
             var report = JsonSerializer.Deserialize<RunReport>(next.StandardOutput.ReadToEnd(), JsonSerializerOptions.Web)!;
             Assert.Equal(("stopped", 0), (report.Result, report.Errors));
             if (run is not null && (int)run["id"]! != 0)

@@ -27,9 +27,7 @@ internal sealed class AimingPlayer(HeadlessGame game, RunPlan plan) : Player(gam
 
     protected override void Act()
     {
-        if (SkrinConstant.TeachBox is { isOpen: true } lesson)
-            Game.TryClick(lesson.component["back"]);
-        else if (SkrinConstant.SelectStrengthenBox is { isOpen: true, IsInTransition: false } choice)
+        if (SkrinConstant.SelectStrengthenBox is { isOpen: true, IsInTransition: false } choice)
             Choose(choice.component);
         else if (SkrinConstant.GameShopBox is { isOpen: true, IsInTransition: false } shop)
             Shop(shop.component);

@@ -35,9 +35,15 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
         var (progress, progressTime, countedRound) = ((Round: -1, LaunchesLeft: -1), 0f, 0);
         while (Clock.RealTime - progressTime < PatienceSeconds)
         {
+            if (CloseNotice())
+                continue;
             if (LevelAssetManager.Existing is not { turnEntity: var turn })
             {
-                EnterLevel();
+                if (!EnterLevel())
+                {
+                    problems.WriteLine($"The title offers no way into a run with {plan}: the saves come from a newer version.");
+                    return Stuck;
+                }
                 continue;
             }
             if (SkrinConstant.FailBox is { isOpen: true })
@@ -54,14 +60,40 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
             // Another box, such as the shop of the same round, may cover the victory for a while: the player sees to it first.
             if (SkrinConstant.VictoryBox is { isOpen: true } victory && game.TryClick(victory.component["continue"], limitSeconds: 0))
                 game.TryStepUntil(() => !victory.isOpen);
-            else if (SkrinConstant.TeachBox is { isOpen: true } teach && game.TryClick(teach.component["back"], limitSeconds: 0))
-                game.TryStepUntil(() => !teach.IsInTransition);
             else
                 Act();
             game.Step();
         }
         problems.WriteLine($"Stuck with {plan}: {Situation()}");
         return Stuck;
+    }
+
+    /// <summary>
+    /// Closes the notice, question or tutorial page in front by its button, as a player would, and waits until it has gone.
+    /// A question is answered no.
+    /// </summary>
+    /// <returns>False when none is open.</returns>
+    protected bool CloseNotice()
+    {
+        (SkrinComponentEntity? Box, string Button)[] notices =
+        [
+            (SkrinConstant.SelectPopupBox, "no"),
+            (SkrinConstant.TextPopupBox, "back"),
+            (SkrinConstant.TeachBox, "back"),
+            (SkrinConstant.StatementBox, "back"),
+        ];
+        foreach (var (box, button) in notices)
+        {
+            // An answered question is hidden and still open.
+            if (box is { isOpen: true, IsInTransition: false, component: { IsShown: true } panel }
+                && panel.Find(button) is { IsReachable: true } close)
+            {
+                game.Click(close.ScreenBounds.Center);
+                game.TryStepUntil(() => !box.IsInTransition);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Does one thing in the level, or nothing. A frame passes afterwards in any case.</summary>
@@ -105,14 +137,17 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
     }
 
     /// <summary>The road from the title: continues the saved run if there is one, else starts the planned one.</summary>
-    private void EnterLevel()
+    /// <returns>False when the title offers no road into a run.</returns>
+    private bool EnterLevel()
     {
         game.Release();
         game.StepSeconds(1);
         if (Scenes.ActiveName != SceneNames.Title)
-            return;
-        if (SkrinConstant.StatementBox is { isOpen: true } statement)
-            game.TryClick(statement.component["back"]);
+            return true;
+        while (CloseNotice())
+            game.Step();
+        if (!SkrinConstant.TitleBox!.component["selectLevel"].Visible)
+            return false;
 
         var (areas, heroes) = (SkrinConstant.SelectAreaBox!.component, SkrinConstant.SelectHeroBox!.component);
         var areaIndex = AreaData.LoadPlayableAreas().FindIndex(area => area.id == plan.Area);
@@ -129,8 +164,9 @@ internal abstract class Player(HeadlessGame game, RunPlan plan)
             ];
         if (road.Prepend(() => SkrinConstant.TitleBox!.component["selectLevel"]).All(ClickOnceSettled))
             game.TryStepUntil(() => LevelAssetManager.Existing is not null);
+        return true;
     }
 
     private bool ClickOnceSettled(Func<Widget> button) =>
-        game.TryStepUntil(() => !SkrinStatic.uiDic.Values.Any(box => box.IsInTransition)) && game.TryClick(button());
+        game.TryStepUntil(() => !SkrinStatic.uiDic.Values.Any(box => box.IsInTransition)) && !CloseNotice() && game.TryClick(button());
 }

@@ -28,7 +28,7 @@ internal sealed class SaveFile
     public SaveFile(string path, string name)
     {
         (_path, _name) = (path, name);
-        _entries = ReadCurrent() ?? ReadPrevious() ?? [];
+        _entries = ReadCurrent() ?? [];
     }
 
     private string PreviousPath => _path + ".previous";
@@ -37,25 +37,18 @@ internal sealed class SaveFile
 
     public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
     {
-        for (var isRetry = false; _entries.TryGetValue(key, out var json); isRetry = true)
-        {
-            try
-            {
-                value = SaveFormat.Read<T>(json);
-                return true;
-            }
-            catch (JsonException damage)
-            {
-                if (!isRetry)
-                    SetAside($"{key}: {damage.Message}", key);
-                if (!isRetry && ReadPrevious()?.TryGetValue(key, out json) == true)
-                    _entries[key] = json;
-                else
-                    _entries.Remove(key);
-            }
-        }
         value = default;
-        return false;
+        if (!_entries.TryGetValue(key, out var json))
+            return false;
+        if (TryRead(json, out value, out var damage))
+            return true;
+        var isPreviousUsed = ReadPrevious()?.TryGetValue(key, out json) == true && TryRead(json, out value, out _);
+        SetAside($"{key}: {damage}", isPreviousUsed, key);
+        if (isPreviousUsed)
+            _entries[key] = json;
+        else
+            _entries.Remove(key);
+        return isPreviousUsed;
     }
 
     public void Save(string key, JsonElement json)
@@ -73,21 +66,38 @@ internal sealed class SaveFile
 
     private static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <returns>What the file holds; the previous file's entries when it is missing or damaged.</returns>
     private Entries? ReadCurrent()
     {
         try
         {
-            return Path.Exists(_path) ? SaveFormat.ReadFile(File.ReadAllBytes(_path)) : null;
+            return Path.Exists(_path) ? SaveFormat.ReadFile(File.ReadAllBytes(_path)) : ReadPrevious();
         }
         catch (JsonException damage)
         {
-            SetAside(damage.Message);
+            var previous = ReadPrevious();
+            SetAside(damage.Message, isPreviousUsed: previous is not null);
+            return previous;
         }
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {
             LeaveAlone(trouble);
+            return ReadPrevious();
         }
-        return null;
+    }
+
+    private static bool TryRead<T>(JsonElement json, [MaybeNullWhen(false)] out T value, out string damage)
+    {
+        try
+        {
+            (value, damage) = (SaveFormat.Read<T>(json), "");
+            return true;
+        }
+        catch (JsonException exception)
+        {
+            (value, damage) = (default, exception.Message);
+            return false;
+        }
     }
 
     private Entries? ReadPrevious()
@@ -104,9 +114,9 @@ internal sealed class SaveFile
     }
 
     /// <param name="key">The one value that cannot be used, or null when the whole file cannot.</param>
-    private void SetAside(string reason, string? key = null)
+    private void SetAside(string reason, bool isPreviousUsed, string? key = null)
     {
-        Log.Warning($"The save {_path} is damaged ({reason}). The previous save or the defaults are used.");
+        Log.Warning($"The save {_path} is damaged ({reason}). {(isPreviousUsed ? "The previous save is used." : "The defaults are used.")}");
         _isDamaged = _isUnwritten = true;
         try
         {
@@ -117,7 +127,7 @@ internal sealed class SaveFile
             if (!Path.Exists(aside))
                 WriteToDisk(aside, bytes);
             Log.Warning($"The damaged save is kept as {aside}.");
-            SaveStore.Report(new SaveTrouble(SaveTroubleKind.Damaged, _name, key, _name + aside[_path.Length..]));
+            SaveStore.Report(new SaveTrouble(SaveTroubleKind.Damaged, _name, key, _name + aside[_path.Length..], isPreviousUsed));
         }
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {

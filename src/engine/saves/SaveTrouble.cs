@@ -4,7 +4,8 @@ namespace Engine;
 /// <param name="File">Relative to the save folder.</param>
 /// <param name="Key">The one value that could not be read, or null for the whole file.</param>
 /// <param name="KeptAs">Where the damaged file was copied, relative to the save folder.</param>
-public sealed record SaveTrouble(SaveTroubleKind Kind, string File, string? Key = null, string? KeptAs = null);
+/// <param name="IsPreviousUsed">The previous save took the damaged one's place; false when the defaults did.</param>
+public sealed record SaveTrouble(SaveTroubleKind Kind, string File, string? Key = null, string? KeptAs = null, bool IsPreviousUsed = false);
 
 public enum SaveTroubleKind
 {

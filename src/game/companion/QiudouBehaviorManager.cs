@@ -43,8 +43,6 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     /// <summary>The developers' log group of the companion's lines and answers.</summary>
     public const string LogGroup = "秋豆";
 
-    private const float MoveDistance = 2;
-
     public QiudouBehaviorEntity CreateWait(float duration) =>
         new() { type = BehaviorType.Wait, duration = duration == -1 ? Chance.Game.Range(minWaitTime, maxWaitTime) : duration };
 
@@ -58,7 +56,7 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
 
     /// <summary>A move to a random point of the area; null without a body.</summary>
     public QiudouBehaviorEntity? CreateMove() =>
-        QiudouUtils.GetProperDistance(MoveDistance, 0) is { } point ? CreateMove(point, -1, false) : null;
+        QiudouUtils.GetProperDistance(QiudouUtils.MoveDistance, 0) is { } point ? CreateMove(point, -1, false) : null;
 
     public QiudouBehaviorEntity? CreateTalk(QiudouSayEntity? say) => say is null ? null : new()
     {

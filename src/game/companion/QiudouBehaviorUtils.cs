@@ -3,7 +3,6 @@ namespace Qiudou.Util;
 /// <summary>How the rest of the game makes the companion wait, move, talk or act. Without a companion nothing happens.</summary>
 public static class QiudouBehaviorUtils
 {
-    private const float MoveDistance = 2;
     private const int ShopGroupId = 600;
 
     /// <summary>Only a companion that can talk and act is asked for a line or an act, so that none is used up while it cannot.</summary>
@@ -17,13 +16,13 @@ public static class QiudouBehaviorUtils
     public static void Move(Vector2 position, float duration, bool snapping) => PushMove(position, duration, snapping, NextTrigger.Queue);
 
     public static void Move(float duration, bool snapping) =>
-        PushMove(QiudouUtils.GetProperDistance(MoveDistance, 0), duration, snapping, NextTrigger.Queue);
+        PushMove(QiudouUtils.GetProperDistance(QiudouUtils.MoveDistance, 0), duration, snapping, NextTrigger.Queue);
 
     public static void MoveImmediate(Vector2 position, float duration, bool snapping) =>
         PushMove(position, duration, snapping, NextTrigger.Immediate);
 
     public static void MoveImmediate(float duration, bool snapping) =>
-        PushMove(QiudouUtils.GetProperDistance(MoveDistance, 0), duration, snapping, NextTrigger.Immediate);
+        PushMove(QiudouUtils.GetProperDistance(QiudouUtils.MoveDistance, 0), duration, snapping, NextTrigger.Immediate);
 
     public static void Talk(int groupId, SayType sayType, bool condition) =>
         PushTalk(Companion?.GetQiudouSay(groupId, sayType, condition), NextTrigger.Queue);

@@ -2,8 +2,6 @@ namespace Qiudou.Manager;
 
 public sealed partial class QiudouManager
 {
-    private const float MoveDistance = 2;
-
     /// <summary>Shows only that skin. An unknown name, or no living body, changes nothing.</summary>
     public void ChangeSkin(string? skinName)
     {
@@ -34,7 +32,7 @@ public sealed partial class QiudouManager
 
     /// <summary>Glides the body to a random point of its area, away from where it is.</summary>
     public Tween? Move(float duration, bool snapping) =>
-        QiudouUtils.GetProperDistance(MoveDistance, 0) is { } point ? Move(point, duration, snapping) : null;
+        QiudouUtils.GetProperDistance(QiudouUtils.MoveDistance, 0) is { } point ? Move(point, duration, snapping) : null;
 
     /// <summary>Says a line at once, outside the companion's plans; a question that was being asked takes its default answer.</summary>
     public QiudouSayFunction? Talk(QiudouSayEntity say)

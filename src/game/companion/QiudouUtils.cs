@@ -3,6 +3,9 @@ namespace Qiudou.Util;
 /// <summary>Where the companion may go, and what its lines sound like.</summary>
 public static class QiudouUtils
 {
+    /// <summary>The least distance of a move, so that a move shows as one.</summary>
+    public const float MoveDistance = 2;
+
     private const int PlaceDraws = 999;
 
     /// <summary>A random point of the companion's area, farther than the distance from where it is; null without a body.</summary>

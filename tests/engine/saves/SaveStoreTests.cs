@@ -48,7 +48,7 @@ public sealed class SaveStoreTests : EngineTest
         Restart();
 
         Assert.Contains(WarningsOf(() => Assert.Equal(1, LoadCoins())), warning => warning.Contains("is damaged"));
-        var told = new SaveTrouble(SaveTroubleKind.Damaged, SaveStore.DefaultFile, key, SaveStore.DefaultFile + ".damaged-1");
+        var told = new SaveTrouble(SaveTroubleKind.Damaged, SaveStore.DefaultFile, key, SaveStore.DefaultFile + ".damaged-1", IsPreviousUsed: true);
         Assert.Equal([told], SaveStore.TakeTroubles());
         Assert.Empty(SaveStore.TakeTroubles());
         SaveCoins(5);
@@ -65,6 +65,21 @@ public sealed class SaveStoreTests : EngineTest
         File.WriteAllText(SaveFile, """{ "purse": "stolen", "seen": true }""");
         Assert.Null(LoadCoins());
         Assert.True(SaveStore.TryLoad<bool>("seen", out var seen) && seen);
+        Assert.False(Assert.Single(SaveStore.TakeTroubles()).IsPreviousUsed);
+    }
+
+    [Theory]
+    [InlineData("""{ "purse": { "coins": -1 } }""", Key)]
+    [InlineData("""{ "purse": { "coi""", null)]
+    public void ADamagedSaveWhosePreviousIsDamagedTooGivesWayToTheDefaults(string damaged, string? key)
+    {
+        Directory.CreateDirectory(SaveStore.Folder);
+        File.WriteAllText(SaveFile, damaged);
+        File.WriteAllText(SaveFile + ".previous", damaged);
+
+        Assert.Contains(WarningsOf(() => Assert.Null(LoadCoins())), warning => warning.Contains("The defaults are used"));
+        var told = Assert.Single(SaveStore.TakeTroubles());
+        Assert.Equal((key, false), (told.Key, told.IsPreviousUsed));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ public sealed class BlueBirdTests : IDisposable
 {
     private const string ToughPig = """{ "base": "Prefabs/Pig/NoSkill/4", "PigEntity": { "attr": { "maxHealth": 50000 } } }""";
 
-    private readonly GameFixture _game = GameFixture.InEmptyField(GameFixture.BlueBird);
+    private readonly GameFixture _game = GameFixture.InEmptyField(Birds.Kingfisher);
 
     private static CameraManager Cameras => CameraManager.Instance;
     private static AudioClip? Music => AudioManager.Instance.backgroundMusicAudioSource.Clip;

@@ -1,9 +1,10 @@
+using static Game.Tests.Birds;
+
 namespace Game.Tests;
 
 /// <summary>The rosefinch, the myna and the two rare birds, each launched at a small fort.</summary>
 public sealed class ClassicBirdTests : IDisposable
 {
-    private const int Rosefinch = 1, Myna = 4, Pheasant = 17, Cockatoo = 18;
     private const string ToughPig = """{ "base": "Prefabs/Pig/NoSkill/4", "PigEntity": { "attr": { "maxHealth": 5000 } } }""";
     private static readonly Vector2 PigPlace = new(16, 0.43f);
 
@@ -17,8 +18,8 @@ public sealed class ClassicBirdTests : IDisposable
     [Theory]
     [InlineData(Rosefinch)]
     [InlineData(Myna)]
-    [InlineData(Pheasant)]
-    [InlineData(Cockatoo)]
+    [InlineData(GoldenPheasant)]
+    [InlineData(PinkCockatoo)]
     public void A_tap_at_a_small_fort_does_what_the_skill_is_for(int hero)
     {
         var (bird, pig, planks, friend) = LaunchAtFort(hero);
@@ -80,7 +81,7 @@ public sealed class ClassicBirdTests : IDisposable
                 Assert.False(LevelCommonManager.Instance.disableOperation);
                 Assert.Equal(stock + 1, friend.number);
                 Assert.Equal(0, pink.superPinkMaterial!.GetFloat("_Alpha"));
-                var way = LevelCommonStatic.birdPrefabDic[Cockatoo].Find("Way")!.Require<TrailRenderer>();
+                var way = LevelCommonStatic.birdPrefabDic[PinkCockatoo].Find("Way")!.Require<TrailRenderer>();
                 Assert.Equal(way.StartColor, pink.subSubEffectObj!.Require<TrailRenderer>().StartColor);
                 break;
         }
@@ -124,13 +125,13 @@ public sealed class ClassicBirdTests : IDisposable
     [Theory]
     [InlineData(Rosefinch, 0.1f)]
     [InlineData(Myna, 0)]
-    [InlineData(Cockatoo, 0.1f)]
-    [InlineData(Cockatoo, 0.4f)]
-    [InlineData(Cockatoo, 0.7f)]
-    [InlineData(Cockatoo, 1.6f)]
-    [InlineData(Cockatoo, 0.1f, true)]
-    [InlineData(Cockatoo, 0.6f, true)]
-    [InlineData(Pheasant, 0.2f)]
+    [InlineData(PinkCockatoo, 0.1f)]
+    [InlineData(PinkCockatoo, 0.4f)]
+    [InlineData(PinkCockatoo, 0.7f)]
+    [InlineData(PinkCockatoo, 1.6f)]
+    [InlineData(PinkCockatoo, 0.1f, true)]
+    [InlineData(PinkCockatoo, 0.6f, true)]
+    [InlineData(GoldenPheasant, 0.2f)]
     public void Ending_the_flight_during_a_skill_leaves_a_bird_that_launches_normally(int hero, float seconds, bool lowQuality = false)
     {
         var (bird, pig, _, friend) = LaunchAtFort(hero);
@@ -221,7 +222,7 @@ public sealed class ClassicBirdTests : IDisposable
     [InlineData(false)]
     public void Without_extra_looks_the_pink_bird_skips_its_finale_and_still_brings_a_bird(bool byTap)
     {
-        var (_, pig, _, friend) = LaunchAtFort(Cockatoo);
+        var (_, pig, _, friend) = LaunchAtFort(PinkCockatoo);
         SaveDataConstant.GameMenuData.lowMode2 = true;
         var stock = friend.number;
         pig.Death();
@@ -262,7 +263,7 @@ public sealed class ClassicBirdTests : IDisposable
     [Fact]
     public void Leaving_the_level_during_the_pink_bird_s_skill_takes_its_look_off_the_screen()
     {
-        var (bird, pig, _, _) = LaunchAtFort(Cockatoo);
+        var (bird, pig, _, _) = LaunchAtFort(PinkCockatoo);
         _game.StepSeconds(0.6f);
         _game.Tap(pig.Position);
         var look = ((SuperPinkBirdEntity)bird).superPinkMaterial!;
@@ -332,8 +333,8 @@ public sealed class ClassicBirdTests : IDisposable
     private (BirdEntity Bird, PigEntity Pig, List<BuildingEntity> Planks, BirdEntity Friend) LaunchAtFort(int hero, string pig = ToughPig)
     {
         _game = GameFixture.InEmptyField(hero);
-        Hub.AddBird(GameFixture.YellowBird, 1, isUpdateGoods: false);
-        var friend = Hub.birdList.Find(bird => bird.id == GameFixture.YellowBird)!;
+        Hub.AddBird(Birds.Oriole, 1, isUpdateGoods: false);
+        var friend = Hub.birdList.Find(bird => bird.id == Birds.Oriole)!;
         var target = _game.PlacePig(PigPlace, pig);
         List<BuildingEntity> planks = [_game.PlaceBuilding(PigPlace + new Vector2(-1.2f, -0.02f)), _game.PlaceBuilding(PigPlace + new Vector2(-1.2f, 0.8f))];
         _game.Step();

@@ -1,3 +1,5 @@
+using static Game.Tests.Birds;
+
 namespace Game.Tests;
 
 /// <summary>The rules of single skills, where a slip would go unseen at the fort.</summary>
@@ -8,7 +10,7 @@ public sealed partial class HeroSkillTests
     [Fact]
     public void A_pheasant_whose_ram_ran_out_hits_the_first_body_of_its_next_flight_as_a_ram()
     {
-        var fort = Fly(Pheasant, new SkillCase(new(8, 10), new(3, 0), _ => { }, _ => { }));
+        var fort = Fly(SilverPheasant, new SkillCase(new(8, 10), new(3, 0), _ => { }, _ => { }));
         var pheasant = (SilverBirdEntity)fort.Bird;
         fort.KillPigsBut(fort.FarPig);
         fort.FarPig.Position = new Vector2(36, 12);
@@ -28,7 +30,7 @@ public sealed partial class HeroSkillTests
     [Fact]
     public void A_second_puff_grows_the_grouse_a_fifth_as_much_and_only_its_own_count_lets_the_air_out()
     {
-        var fort = Fly(Grouse, Hover);
+        var fort = Fly(SageGrouse, Hover);
         var grouse = (OrangeBirdEntity)fort.Bird;
         var (growth, bigSeconds) = (grouse.SkillAttr.GetValue(0), grouse.SkillAttr.GetValue(1));
         fort.Tap();
@@ -135,19 +137,19 @@ public sealed partial class HeroSkillTests
     }
 
     [Theory]
-    [InlineData(Pheasant, 50, true)]
-    [InlineData(Pheasant, 51, false)]
+    [InlineData(SilverPheasant, 50, true)]
+    [InlineData(SilverPheasant, 51, false)]
     [InlineData(Hoopoe, 0, true)]
     [InlineData(Hoopoe, 1, false)]
     public void In_impact_mode_a_bird_smashes_through_what_it_leaves_with_little_enough_health(int hero, float left, bool passes)
     {
         var fort = Fly(hero, new SkillCase(new(12.9f, 4), new(1.5f, 0), _ => { }, _ => { }));
         // Of a material that the bird is strong against, which a weak bird would stop at anyway.
-        var material = hero == Pheasant ? "Stone" : "Wooden";
+        var material = hero == SilverPheasant ? "Stone" : "Wooden";
         var block = _game.PlaceBuilding(new Vector2(14, 4), $$"""
             { "base": "Prefabs/Building/{{material}}/4", "BuildingEntity": { "specialType": 4, "attr": { "maxHealth": 9999 } } }
             """);
-        var damage = hero == Pheasant ? fort.Bird.SkillAttr.GetValue(1) : fort.Bird.SkillAttr.GetValue(0);
+        var damage = hero == SilverPheasant ? fort.Bird.SkillAttr.GetValue(1) : fort.Bird.SkillAttr.GetValue(0);
         block.attr.currentHealth = new DamageEntity(damage, fort.Bird, fort.Bird.attr.damageRate).GetDamage(block) + left;
         SetImpact(fort.Bird, true);
 

@@ -1,17 +1,15 @@
 using System.Runtime.CompilerServices;
+using static Game.Tests.Birds;
 
 namespace Game.Tests;
 
 /// <summary>Each hero flies at a small fort, the player taps, and the skill does what it is for.</summary>
 public sealed partial class HeroSkillTests : IDisposable
 {
-    public const int Goose = 5, BeeEater = 6, Tragopan = 7, Flamingo = 8, Grouse = 9, Penguin = 10, Pheasant = 11;
-    public const int Hummingbird = 12, Hoatzin = 13, Owl = 14, Hoopoe = 15, Woodpecker = 16, Quail = 19;
-
     private GameFixture _game = null!;
 
-    public static TheoryData<int> Heroes => [Goose, BeeEater, Tragopan, Flamingo, Grouse, Penguin, Pheasant,
-        Hummingbird, Hoatzin, Owl, Hoopoe, Woodpecker, Quail];
+    public static TheoryData<int> Heroes => [Goose, BeeEater, Tragopan, Flamingo, SageGrouse, Penguin, SilverPheasant,
+        Hummingbird, Hoatzin, EagleOwl, Hoopoe, Woodpecker, BeanQuail];
 
     /// <summary>Where the bird is put in flight, the tap, and what must follow. The fort stands from x 15 to 18.</summary>
     private static readonly Dictionary<int, SkillCase> Cases = new()
@@ -51,7 +49,7 @@ public sealed partial class HeroSkillTests : IDisposable
             Assert.False(fort.Lantern.BuffHandler!.HasBuff(BuffIds.GravityInversion));
             AssertNear(new Vector2(6, 0), fort.VelocityAfterTap, 0.5f);
         }),
-        [Grouse] = new(new(12, 4), new(6, 0), fort => fort.Tap(), fort =>
+        [SageGrouse] = new(new(12, 4), new(6, 0), fort => fort.Tap(), fort =>
         {
             var grouse = (OrangeBirdEntity)fort.Bird;
             fort.StepSeconds(0.5f);
@@ -71,7 +69,7 @@ public sealed partial class HeroSkillTests : IDisposable
             Assert.Equal(frost, Assert.IsType<Buff12Fragile>(fort.TopPig.BuffHandler!.GetBuff(BuffIds.Fragile)).damage);
             Assert.False(fort.Wood.BuffHandler!.HasBuff(BuffIds.Fragile) || fort.Glass.BuffHandler!.HasBuff(BuffIds.Fragile));
         }),
-        [Pheasant] = new(new(11, 4), new(6, 0), fort => fort.Tap(new Vector2(13, 2)), fort =>
+        [SilverPheasant] = new(new(11, 4), new(6, 0), fort => fort.Tap(new Vector2(13, 2)), fort =>
         {
             fort.StepUntil(() => !fort.Bird.isEffect, 6);
             Assert.True(fort.Lost(fort.TopPig) > 0, "It rams the nearest pig.");
@@ -96,7 +94,7 @@ public sealed partial class HeroSkillTests : IDisposable
             Assert.Equal(RigidbodyType.Dynamic, fort.Bird.Rigidbody.Type);
             Assert.Equal(6, fort.Bird.Rigidbody.Velocity.X, 0.2f);
         }),
-        [Owl] = new(new(12, 2.55f), new(4, 2), fort => fort.Tap(new Vector2(30, -3.3f)), fort =>
+        [EagleOwl] = new(new(12, 2.55f), new(4, 2), fort => fort.Tap(new Vector2(30, -3.3f)), fort =>
         {
             Assert.True(fort.Lost(fort.TopPig) > 0 && fort.Lost(fort.FarPig) > 0, "The ray goes through both pigs.");
             Assert.Equal(RigidbodyType.Static, fort.Bird.Rigidbody.Type);
@@ -119,7 +117,7 @@ public sealed partial class HeroSkillTests : IDisposable
             fort.StepSeconds(1.5f);
             Assert.True(fort.Lost(fort.Wood) > fort.Bird.SkillAttr.GetValue(0) * 3, "It pecks at the wood again and again.");
         }),
-        [Quail] = new(new(12, 4), new(6, 0), fort =>
+        [BeanQuail] = new(new(12, 4), new(6, 0), fort =>
         {
             fort.CallCompanion();
             fort.Tap(fort.FarPig.Position);
@@ -178,7 +176,7 @@ public sealed partial class HeroSkillTests : IDisposable
     [Fact]
     public void A_drop_that_ends_with_the_flight_leaves_the_collider_on_so_the_next_flight_hits_the_fort()
     {
-        foreach (var hero in (ReadOnlySpan<int>)[Hoopoe, Pheasant, Grouse])
+        foreach (var hero in (ReadOnlySpan<int>)[Hoopoe, SilverPheasant, SageGrouse])
         {
             if (hero != Hoopoe)
                 _game.Dispose();

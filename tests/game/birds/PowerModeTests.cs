@@ -62,7 +62,7 @@ public sealed class PowerModeTests : IDisposable
     [Fact]
     public void The_power_victory_freezes_the_scene_pays_its_bonus_and_wins()
     {
-        _game.Hub.AddBird(GameFixture.YellowBird, 3 - _game.Hero.number, isUpdateGoods: false);
+        _game.Hub.AddBird(Birds.Oriole, 3 - _game.Hero.number, isUpdateGoods: false);
         _game.Hub.ChangeScore(440 - _game.Hub.score);
         var bird = _game.Launch();
         var power = bird._powerEntity!;

@@ -44,7 +44,7 @@ public abstract class ArenaTest : IDisposable
     /// <summary>The hero, current and counted as flying, but hanging still and not running.</summary>
     protected BirdEntity AddFlyingBird(Vector2 at)
     {
-        var bird = Game.Spawn("Prefabs/Bird/2", at).Require<BirdEntity>();
+        var bird = Game.Spawn($"Prefabs/Bird/{Birds.Oriole}", at).Require<BirdEntity>();
         (bird.Enabled, bird.stateType, bird.Rigidbody.GravityScale) = (false, BirdState.Launch, 0);
         Hub.birdList.Add(bird);
         Hub.currentAssets.currentBird = bird;

@@ -1,15 +1,17 @@
+using static Game.Tests.Birds;
+
 namespace Game.Tests.Combat;
 
 /// <summary>The four medals, each met by every hero in a real flight.</summary>
 public sealed class MedalSkillTests
 {
     [Theory]
-    [InlineData(1, 17, true)]
-    [InlineData(2, 18, true)]
-    [InlineData(3, 19, true)]
-    [InlineData(4, 20, true)]
-    [InlineData(2, 17, false)]
-    [InlineData(4, 19, false)]
+    [InlineData(Rosefinch, 17, true)]
+    [InlineData(Oriole, 18, true)]
+    [InlineData(Kingfisher, 19, true)]
+    [InlineData(Myna, 20, true)]
+    [InlineData(Oriole, 17, false)]
+    [InlineData(Myna, 19, false)]
     public void AMedalStartsPowerModeForItsOwnHeroOnlyAndFalls(int hero, int medal, bool isHeros)
     {
         using var game = GameFixture.InEmptyField(hero);
@@ -48,8 +50,6 @@ public sealed class MedalSkillTests
         GameManager.Instance.UnPause(this);
         game.StepUntil(() => bird.Power.isPower, limitSeconds: 0.5f);
     }
-
-    private const int Rosefinch = 1;
 
     /// <summary>Launches the rosefinch steeply and, after the delay, hangs its medal in front of it.</summary>
     private static MedalBirdEntity ClimbAndHangTheMedal(GameFixture game, float delay)

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
-
 namespace Game.Tests;
 
 /// <summary>Whatever is in the save folder, the game starts, says what is wrong, and keeps what it could not read.</summary>
@@ -19,30 +16,11 @@ public sealed class DamagedSaveTests : IDisposable
     private const string WholeSettings = "设置和纪录";
     private const string RunInProgress = "进行中的冒险";
 
-    private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()
-    {
-        ["truncated"] = text => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]),
-        ["empty"] = _ => [],
-        ["garbled"] = text => [.. Encoding.UTF8.GetBytes(text).Select((value, i) => (byte)(value ^ (i * 37)))],
-        ["not text"] = _ => [0xff, 0xfe, 0x7b, 0x00, 0xc3],
-        ["difficulty is text"] = text => Edit(text, "ConstantData", record => record["difficulty"] = "hard"),
-        ["difficulty 9"] = text => Edit(text, "ConstantData", record => record["difficulty"] = 9),
-        ["volume 5"] = text => Edit(text, "GameMenuData", record => record["masterVolume"] = 5),
-        ["settings are a list"] = text => Edit(text, "GameMenuData", record => record["displayScore"] = new JsonArray()),
-        ["round is text"] = text => Edit(text, "AreaCurrentData", record => record["round"] = "three"),
-        ["round -1"] = text => Edit(text, "AreaCurrentData", record => record["round"] = -1),
-        ["run difficulty 9"] = text => Edit(text, "AreaCurrentData", record => record["difficulty"] = 9),
-        ["upgrade level 99"] = text => Edit(text, "AreaCurrentData", record => record["strengthenList"]![0]!["level"] = 99),
-        ["hero level -2"] = text => Edit(text, "AreaCurrentData", record => record["bird"]!["level"] = -2),
-        ["no run"] = text => Edit(text, "AreaCurrentData", null),
-        ["layout path climbs out"] = text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "../../../Save"),
-    };
-
     private readonly GameFixture _game = new();
 
     public DamagedSaveTests()
     {
-        var hero = LevelCommonStatic.birdPrefabDic[GameFixture.YellowBird].Require<BirdEntity>();
+        var hero = LevelCommonStatic.birdPrefabDic[Birds.Oriole].Require<BirdEntity>();
         var run = SaveDataConstant.AreaCurrentData;
         (run.id, run.round, run.difficulty, run.playerHealth, run.bird) = (1, PreviousRound, 2, 100, new AreaCurrentData.BirdEntity(hero));
         run.strengthenList.Add(StrengthenItemData.Create(LevelCommonStatic.GetStrengthenConfigList()[0]));
@@ -76,7 +54,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(Run, "layout path climbs out", "is not among the layouts", LastDifficulty, PreviousRound, RunInProgress)]
     public void ADamagedSaveGivesWayToThePreviousOneAndIsKept(string file, string damage, string reason, int difficulty, int round, string told)
     {
-        var damaged = Damages[damage](File.ReadAllText(_game.SaveFile(file)));
+        var damaged = SaveDamages.All[damage](File.ReadAllText(_game.SaveFile(file)));
         File.WriteAllBytes(_game.SaveFile(file), damaged);
         _game.Restart();
 
@@ -86,8 +64,11 @@ public sealed class DamagedSaveTests : IDisposable
         var kept = Assert.Single(Directory.EnumerateFiles(_game.Options.SaveFolder, "*", SearchOption.AllDirectories),
             kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
         var keptName = Path.GetRelativePath(_game.Options.SaveFolder, kept);
-        Assert.StartsWith($"{told}未能读取，损坏的文件原样保留为 {keptName}。", Note());
-        Assert.EndsWith($"could not be read. The file is kept untouched as {keptName}.", Note());
+        var (instead, insteadGloss) = file == Run
+            ? ($"改用上一次的存档，冒险从第 {round} 轮继续。", $"The previous save is used instead: the run goes on from round {round}.")
+            : ("改用上一次的存档。", "The previous save is used instead.");
+        Assert.StartsWith($"{told}未能读取，损坏的文件原样保留为 {keptName}。{instead}\n", Note());
+        Assert.EndsWith($"could not be read. The file is kept untouched as {keptName}. {insteadGloss}", Note());
 
         // Set aside once, it is not reported again, and the run it gave way to goes on.
         _game.Quit();
@@ -100,10 +81,29 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(round, _game.Turn.currentRound);
     }
 
+    [Theory]
+    [InlineData(Settings, false)]
+    [InlineData(Run, false)]
+    [InlineData(Run, true)]
+    public void ADamagedSaveWithNothingToContinueSaysThatItStartsAfresh(string file, bool isPreviousAnEmptyRun)
+    {
+        if (isPreviousAnEmptyRun)
+            Overwrite(Run + ".previous", text => SaveDamages.Edit(text, "AreaCurrentData", record => record["id"] = 0));
+        else
+            File.Delete(_game.SaveFile(file + ".previous"));
+        File.WriteAllText(_game.SaveFile(file), "{");
+        _game.Restart();
+
+        var note = Note()!;
+        Assert.Contains("。改为重新开始。\n", note);
+        Assert.EndsWith(" A fresh start is used instead.", note);
+        Assert.Equal(file != Run, AreaStatic.CanContinue);
+    }
+
     [Fact]
     public void ARunThatNamesWhatTheGameLacksIsKeptAndNotContinued()
     {
-        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["bird"]!["id"] = 999));
+        Overwrite(Run, text => SaveDamages.Edit(text, "AreaCurrentData", record => record["bird"]!["id"] = 999));
         _game.Restart();
         Assert.False(AreaStatic.CanContinue);
         Assert.Empty(_game.Warnings);
@@ -113,7 +113,7 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void ARunOnALayoutThatTheGameLacksContinuesOnAnother()
     {
-        Overwrite(Run, text => Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "Area1/Gone"));
+        Overwrite(Run, text => SaveDamages.Edit(text, "AreaCurrentData", record => record["currentLevelPath"] = "Area1/Gone"));
         _game.Restart();
         Assert.Null(Note());
         ContinueRun();
@@ -182,15 +182,4 @@ public sealed class DamagedSaveTests : IDisposable
 
     private void Overwrite(string file, Func<string, byte[]> change) =>
         File.WriteAllBytes(_game.SaveFile(file), change(File.ReadAllText(_game.SaveFile(file))));
-
-    /// <param name="change">Null puts null in the record's place.</param>
-    private static byte[] Edit(string text, string key, Action<JsonNode>? change)
-    {
-        var file = JsonNode.Parse(text)!;
-        if (change is null)
-            file[key] = null;
-        else
-            change(file[key]!);
-        return Encoding.UTF8.GetBytes(file.ToJsonString());
-    }
 }

@@ -23,7 +23,7 @@ public sealed class RunTests : IDisposable
         _game.StepUntil(() => wins == 1);
 
         Assert.Equal((10, 3, 30), (Results.maxRound, Results.successDifficulty, SaveDataConstant.ValueShopData.value));
-        Assert.Equal([GameFixture.YellowBird], Results.successBirdIdList);
+        Assert.Equal([Birds.Oriole], Results.successBirdIdList);
 
         _game.StepSeconds(2);
         SkrinConstant.VictoryBox!.Close();
@@ -59,7 +59,7 @@ public sealed class RunTests : IDisposable
     {
         SaveDataConstant.ConstantData.difficulty = 0;
         AreaStatic.CurrentAreaConfig = Resources.Load<AreaConfig>(AreaConfig.PathOf(1));
-        AreaStatic.CurrentBirdId = GameFixture.YellowBird;
+        AreaStatic.CurrentBirdId = Birds.Oriole;
         AreaStatic.NewLevel();
         _game.StepUntil(() => LevelAssetManager.Existing is { isLevelEnd: true });
         _game.Step(2);
@@ -105,7 +105,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(99, GameFixture.YellowBird)]
+    [InlineData(99, Birds.Oriole)]
     [InlineData(1, 99)]
     public void A_saved_run_without_its_area_or_hero_is_left_alone(int area, int hero)
     {

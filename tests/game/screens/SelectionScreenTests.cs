@@ -55,7 +55,7 @@ public sealed class SelectionScreenTests : IDisposable
     [Theory]
     [InlineData(new int[0], true)]
     [InlineData(new[] { MissingId }, true)]
-    [InlineData(new[] { GameFixture.YellowBird }, false)]
+    [InlineData(new[] { Birds.Oriole }, false)]
     public void AnEmptyRowOfWinnersSaysSoInItsPlace(int[] winners, bool saysNone)
     {
         SaveDataConstant.AreaData.itemDic[1].successBirdIdList = [.. winners];
@@ -68,9 +68,9 @@ public sealed class SelectionScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, GameFixture.YellowBird, true)]
-    [InlineData(0, GameFixture.YellowBird, false)]
-    [InlineData(MissingId, GameFixture.YellowBird, false)]
+    [InlineData(1, Birds.Oriole, true)]
+    [InlineData(0, Birds.Oriole, false)]
+    [InlineData(MissingId, Birds.Oriole, false)]
     [InlineData(1, MissingId, false)]
     public void ContinueIsOfferedOnlyForARunThatCanGoOn(int area, int hero, bool isOffered)
     {

@@ -168,10 +168,10 @@ public sealed class PropEffectTests
     }
 
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(2, 3)]
-    [InlineData(4, 1)]
-    [InlineData(5, 4)]
+    [InlineData(1, Birds.Oriole)]
+    [InlineData(2, Birds.Kingfisher)]
+    [InlineData(4, Birds.Rosefinch)]
+    [InlineData(5, Birds.Myna)]
     public void Each_medal_takes_its_own_hero_into_power_mode(int id, int hero)
     {
         using var game = GameFixture.InEmptyField(hero);

@@ -4,7 +4,7 @@ public sealed class UpgradeStepTests : UpgradeTest
 {
     /// <summary>The heroes that have upgrades of their own.</summary>
     public static TheoryData<int> Heroes =>
-        [.. ((int[])[2, 3]).Where(id => GameFixture.Content.Contains($"Prefabs/Bird/{id}.json"))];
+        [.. ((int[])[Birds.Oriole, Birds.Kingfisher]).Where(id => GameFixture.Content.Contains($"Prefabs/Bird/{id}.json"))];
 
     [Theory]
     [MemberData(nameof(Heroes))]

@@ -31,8 +31,12 @@ public partial class PigEntity
         base.ContactBegan(contact);
     }
 
-    protected override float ContactDamage(float speed, BaseBody? source) =>
-        IsDropping && source is not BirdEntity || source is PigEntity { IsDropping: true } ? 0 : base.ContactDamage(speed, source);
+    protected override float ContactDamage(float speed, BaseBody? source)
+    {
+        var isKnockedWhileDropping = IsDropping && source is not BirdEntity;
+        var isKnockedByADroppingPig = source is PigEntity { IsDropping: true };
+        return isKnockedWhileDropping || isKnockedByADroppingPig ? 0 : base.ContactDamage(speed, source);
+    }
 
     private void UpdateDrop()
     {

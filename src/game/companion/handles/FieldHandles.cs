@@ -79,7 +79,7 @@ namespace Qiudou.Entity.Handle
         {
             FlyTo(body, flightSeconds);
             yield return Wait.Seconds(flightSeconds);
-            if (Body is null || !body.IsAlive() || QiudouUtils.FindProperDistance(2) is not { } spot)
+            if (Body is null || !body.IsAlive() || QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance) is not { } spot)
                 yield break;
             Companion.Move(spot, carrySeconds, false);
             body.Object.TweenPosition(spot, carrySeconds);

@@ -4,7 +4,6 @@ namespace Qiudou.Entity.Handle;
 public abstract class QiudouInstantHandle : QiudouHandleFunctionDefault
 {
     private const int Picks = 1000;
-    private const int Price = 50;
 
     public override void OnStart()
     {

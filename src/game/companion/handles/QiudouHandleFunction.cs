@@ -42,6 +42,9 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
 {
     public const string EffectFolder = "Prefabs/Effect/Qiudou/Handle/";
 
+    /// <summary>What an act that the player pays for costs in score.</summary>
+    protected const int Price = 50;
+
     protected Rigidbody? _rigidbody;
     protected BoxCollider? _boxCollider;
 
@@ -95,7 +98,7 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
 
     /// <summary>A hop to a random spot of the companion's area; null if the companion is dead or finds no spot.</summary>
     protected static Tween? Hop(float seconds) =>
-        QiudouUtils.FindProperDistance(2) is { } point ? Companion.Move(point, seconds, false) : null;
+        QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance) is { } point ? Companion.Move(point, seconds, false) : null;
 
     /// <summary>A flight to the body.</summary>
     protected static void FlyTo(BaseBody body, float seconds) => Companion.Move(body.Position, seconds, false);

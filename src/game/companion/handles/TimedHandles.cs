@@ -7,7 +7,6 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
     protected const float FlightSeconds = 1;
     protected const float SettleSeconds = 0.1f;
 
-    private const int Price = 50;
     private const int PigDraws = 1000;
 
     /// <summary>Where the act spawns its building or pig.</summary>

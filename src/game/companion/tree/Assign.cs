@@ -6,7 +6,7 @@ namespace Qiudou.BehaviorTree.Action;
 /// </summary>
 public sealed class Assign : Engine.Conditional
 {
-    private const float MoveDistance = 2, SlingshotDistance = 6;
+    private const float SlingshotDistance = 6;
 
     private int _currentBehavior;
 
@@ -68,7 +68,7 @@ public sealed class Assign : Engine.Conditional
             return;
         }
         _currentBehavior = 0;
-        if (QiudouUtils.GetProperDistance(MoveDistance, SlingshotDistance) is { } point)
+        if (QiudouUtils.GetProperDistance(QiudouUtils.MoveDistance, SlingshotDistance) is { } point)
             behavior.PushBehavior(behavior.CreateMove(point, -1, false), NextTrigger.Queue);
     }
 }

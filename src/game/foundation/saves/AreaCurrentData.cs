@@ -49,17 +49,18 @@ public sealed class AreaCurrentData : SaveData
     /// Naming a layout, area or hero that the game lacks is no damage: continuing copes, and the file is kept. A path that
     /// climbs out of the layouts is.
     /// </summary>
-    public override IEnumerable<string> FindFaults() =>
-    [
-        .. Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
-            (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level)),
-        .. Outside(0, MaxRound, (nameof(round), round)),
-        .. Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)),
-        .. strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level))),
-        .. Enumerable.Range(1, RankCount).Except(levelDic.Keys).Select(rank => $"there is no list of layouts for rank {rank}"),
-        .. levelDic.Values.SelectMany(paths => paths).Prepend(currentLevelPath).Where(LeavesTheLayouts)
-            .Select(path => $"the layout \"{path}\" is not among the layouts"),
-    ];
+    public override IEnumerable<string> FindFaults()
+    {
+        var counts = Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
+            (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level));
+        var roundAndDifficulty = Outside(0, MaxRound, (nameof(round), round))
+            .Concat(Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)));
+        var upgrades = strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level)));
+        var missingRanks = Enumerable.Range(1, RankCount).Except(levelDic.Keys).Select(rank => $"there is no list of layouts for rank {rank}");
+        var layouts = levelDic.Values.SelectMany(paths => paths).Prepend(currentLevelPath);
+        var strayLayouts = layouts.Where(LeavesTheLayouts).Select(path => $"the layout \"{path}\" is not among the layouts");
+        return [.. counts, .. roundAndDifficulty, .. upgrades, .. missingRanks, .. strayLayouts];
+    }
 
     /// <summary>The game writes only paths below the layout folder, so one that climbs out of it was not written by it.</summary>
     private static bool LeavesTheLayouts(string path) =>

@@ -64,7 +64,17 @@ public sealed partial class TurnEntity
     public void ShopScoreResult(RoundRequireEntity require)
     {
         var run = RunRecord;
-        (run.winStreak, run.loseStreak) = require.damageValue == 0 ? (run.winStreak + 1, 0) : (0, run.loseStreak + 1);
+        // A round that costs no health is won: it adds to the streak of wins and ends one of losses, and the other way round.
+        if (require.damageValue == 0)
+        {
+            run.winStreak++;
+            run.loseStreak = 0;
+        }
+        else
+        {
+            run.winStreak = 0;
+            run.loseStreak++;
+        }
         var pay = (run.winStreak + run.loseStreak) switch { <= 1 => 10, <= 3 => 13, <= 5 => 15, _ => 20 };
         Hub.ChangeShopScore(require.remainRatio == 0 ? pay + ClearedBonus : pay);
     }

@@ -46,7 +46,10 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
         foreach (var volume in Volumes.Keys)
             InitAudioSlider(volume);
         foreach (var (toggle, setting) in Switches)
-            (Toggle(toggle).Selected, Toggle(toggle).Changed) = (setting(Data), UpdateGameData);
+        {
+            Toggle(toggle).Selected = setting(Data);
+            Toggle(toggle).Changed = UpdateGameData;
+        }
 
         Toggle("lowMode0").Changed += () => Notify(RestartNotice);
         Toggle("lowMode1").Changed += () => Notify(RestartNotice);

@@ -2,7 +2,7 @@ namespace Skrin.Entity.UI;
 
 /// <summary>
 /// Tells the player, at the title, of the saves that could not be read or written since the last time: what was not
-/// read, where its file is kept, and whether progress is kept at all.
+/// read, where its file is kept, what took its place, and whether progress is kept at all.
 /// </summary>
 public static class SaveTroubleNote
 {
@@ -39,9 +39,11 @@ public static class SaveTroubleNote
         [
             .. from trouble in told
                where trouble.Kind == SaveTroubleKind.Damaged
-               group trouble by trouble.KeptAs into copy
+               group trouble by (trouble.KeptAs, trouble.IsPreviousUsed) into copy
                let what = Join([.. copy.Select(ContentOf)])
-               select $"{what.Text}未能读取，损坏的文件原样保留为 {copy.Key}。\n{Capital(what.Gloss)} could not be read. The file is kept untouched as {copy.Key}.",
+               let instead = UsedInstead(copy.First())
+               select $"{what.Text}未能读取，损坏的文件原样保留为 {copy.Key.KeptAs}。{instead.Text}\n"
+                   + $"{Capital(what.Gloss)} could not be read. The file is kept untouched as {copy.Key.KeptAs}. {instead.Gloss}",
             .. from trouble in told
                where trouble.Kind == SaveTroubleKind.Unreadable
                let what = ContentOf(trouble)
@@ -50,6 +52,23 @@ public static class SaveTroubleNote
         if (told.Any(trouble => trouble.Kind == SaveTroubleKind.Unwritable))
             lines.Add("存档文件夹无法写入，游戏进度不会保存。\nThe save folder cannot be written, so progress will not be kept.");
         return lines.Count > 0 ? string.Join('\n', lines) : null;
+    }
+
+    /// <summary>
+    /// What took the damaged file's place. For the run that is what "continue" now offers: the previous save's round, or
+    /// nothing to continue, when the previous save holds no run either.
+    /// </summary>
+    private static (string Text, string Gloss) UsedInstead(SaveTrouble trouble)
+    {
+        var isRun = trouble.File == AreaCurrentData.File || trouble.Key == nameof(AreaCurrentData);
+        if (isRun && trouble.IsPreviousUsed && AreaStatic.CanContinue)
+        {
+            var round = SaveDataConstant.AreaCurrentData.round;
+            return ($"改用上一次的存档，冒险从第 {round} 轮继续。", $"The previous save is used instead: the run goes on from round {round}.");
+        }
+        return trouble.IsPreviousUsed && !isRun
+            ? ("改用上一次的存档。", "The previous save is used instead.")
+            : ("改为重新开始。", "A fresh start is used instead.");
     }
 
     private static (string Text, string Gloss) ContentOf(SaveTrouble trouble) =>

@@ -37,20 +37,3 @@ public sealed class GameMenuData : SaveData
         (nameof(masterVolume), masterVolume), (nameof(musicVolume), musicVolume), (nameof(effectVolume), effectVolume),
         (nameof(voiceVolume), voiceVolume), (nameof(uiVolume), uiVolume));
 }
-
-/// <summary>The choices for the next run.</summary>
-public sealed class ConstantData : SaveData
-{
-    public const int MaxDifficulty = 4;
-
-    public int difficulty = 2;
-
-    public override IEnumerable<string> FindFaults() => Outside(0, MaxDifficulty, (nameof(difficulty), difficulty));
-}
-
-/// <summary>The map editor's choice of controls. The registry does not hold it.</summary>
-public sealed class MapEditorMenuData : SaveData
-{
-    public bool directionKey0 = GameConstant.IsAndroid;
-    public bool directionKey1 = !GameConstant.IsAndroid;
-}

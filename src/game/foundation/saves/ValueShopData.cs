@@ -1,11 +1,5 @@
 namespace Save.Data;
 
-public sealed class TeachData : SaveData
-{
-    /// <summary>The tutorial pages that have been shown, by id.</summary>
-    public Dictionary<int, bool> itemDic = [];
-}
-
 /// <summary>The value points kept across runs, and what was bought with them.</summary>
 public sealed class ValueShopData : SaveData
 {
@@ -25,16 +19,4 @@ public sealed class ValueShopData : SaveData
 
     public override IEnumerable<string> FindFaults() =>
         Negative([(nameof(value), value), .. birdLevelDic.Select(bird => ($"bird {bird.Key}'s level", (float)bird.Value))]);
-}
-
-/// <summary>Which redemption codes have been used. The registry does not hold it.</summary>
-public sealed class ValueShopKeyData : SaveData
-{
-    public Dictionary<string, bool> itemDic = [];
-
-    public override void InitUpdate()
-    {
-        foreach (var code in TablaUtils.Tables.ValueShopKey.DataList)
-            itemDic.TryAdd(code.Key, false);
-    }
 }
