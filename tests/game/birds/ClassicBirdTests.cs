@@ -243,7 +243,7 @@ public sealed class ClassicBirdTests : IDisposable
     [Fact]
     public void The_pink_bird_s_dashes_go_on_through_its_finale_and_what_they_kill_still_brings_birds()
     {
-        var (bird, _, _, friend) = LaunchAtFort(Cockatoo);
+        var (bird, _, _, friend) = LaunchAtFort(PinkCockatoo);
         _game.StepSeconds(0.6f);
         _game.Tap(PigPlace);
         _game.StepUntil(() => bird.Rigidbody.Mass > 1000, 3);
