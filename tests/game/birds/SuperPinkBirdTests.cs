@@ -51,4 +51,21 @@ public sealed class SuperPinkBirdTests : IDisposable
         Assert.NotEqual(GameStageEnum.Launch, _game.Turn.currentStage);
         _game.WaitForSlingshot();
     }
+
+    [Fact]
+    public void With_only_rare_birds_in_the_party_its_kills_bring_none_and_the_flight_ends_as_usual()
+    {
+        SaveDataConstant.GameMenuData.lowMode2 = true;
+        var pig = _game.PlacePig(new Vector2(16, 0.43f));
+        var party = Hub.birdList.Select(bird => (bird.id, bird.number)).ToList();
+        Assert.All(Hub.birdList, bird => Assert.True(bird.isRareBird));
+        _game.Launch(degrees: 45);
+        pig.Death();
+        _game.EndFlight();
+
+        Assert.Null(Hub.currentAssets.currentBird);
+        Assert.Equal(party.Select(entry => entry.id), Hub.birdList.Select(bird => bird.id));
+        _game.Tap();
+        _game.WaitForSlingshot();
+    }
 }
