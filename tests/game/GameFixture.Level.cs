@@ -123,4 +123,16 @@ public sealed partial class GameFixture
         else if (StrengthenManager.Instance.currentStrengthenList is not null)
             StrengthenManager.Instance.ConfirmStrengthen(null);
     }
+
+    /// <summary>Opens the settings from the level's display, as a player pauses, does that, and closes them again.</summary>
+    public void WhilePaused(Action act)
+    {
+        var settings = SkrinConstant.GameMenuBox!;
+        Click(SkrinConstant.GameMainBox!.component["option"]);
+        StepUntil(() => !settings.IsInTransition);
+        Assert.True(GameManager.Instance.IsPaused());
+        act();
+        settings.Close();
+        StepUntil(() => !GameManager.Instance.IsPaused() && !settings.IsInTransition);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class PauseTests : CompanionTest
         prop.count = 2;
         var view = Cameras.virtualCamera.Object;
         var waiting = view.Position;
-        WhilePaused(() => Game.PressKey(Key.D, frames: 20));
+        Game.WhilePaused(() => Game.PressKey(Key.D, frames: 20));
         Assert.Equal(waiting, view.Position);
         Game.PressKey(Key.D, frames: 20);
         Assert.NotEqual(waiting, view.Position);
@@ -28,7 +28,7 @@ public sealed class PauseTests : CompanionTest
         bird.OnUseSkillAction += () => uses++;
         Game.StepSeconds(0.3f);
         var question = Say(new QiudouSayEntity { id = 5, type = SayType.Select, content = "?", limitTime = 30 });
-        WhilePaused(() =>
+        Game.WhilePaused(() =>
         {
             foreach (var key in new[] { Key.Q, Key.Space, Key.Digit1, Key.Digit2 })
                 Game.PressKey(key);
@@ -38,17 +38,5 @@ public sealed class PauseTests : CompanionTest
         foreach (var key in new[] { Key.Q, Key.Space, Key.Digit1 })
             Game.PressKey(key);
         Assert.Equal((1, 1, true), (uses, prop.count, question.end));
-    }
-
-    /// <summary>Opens the settings from the level's display, does that, and closes them again.</summary>
-    private void WhilePaused(Action act)
-    {
-        var settings = SkrinConstant.GameMenuBox!;
-        Game.Click(SkrinConstant.GameMainBox!.component["option"]);
-        Game.StepUntil(() => !settings.IsInTransition);
-        Assert.True(GameManager.Instance.IsPaused());
-        act();
-        settings.Close();
-        Game.StepUntil(() => !GameManager.Instance.IsPaused() && !settings.IsInTransition);
     }
 }

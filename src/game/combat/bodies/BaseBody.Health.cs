@@ -26,7 +26,10 @@ public abstract partial class BaseBody
             change = 0;
         if (change < 0)
             GameUtils.CreateEffect(collisionEffect, Position);
-        attr.currentHealth = Math.Max(Math.Min(attr.currentHealth + change, attr.maxHealth), 0);
+        // A heal never takes health away, even from a body above its maximum: a companion revived with 1 point after
+        // a layout gave it none would otherwise die of the heal that comes with its revival.
+        var capped = Math.Min(attr.currentHealth + change, attr.maxHealth);
+        attr.currentHealth = Math.Max(change >= 0 ? Math.Max(capped, attr.currentHealth) : capped, 0);
         if (GameManager.Existing is { isTestBaseBodyLog: true })
             Debug.Log($"{title}血量{attr.currentHealth:F1}({(change >= 0 ? "+" : "")}{change:F1})", Object.Tag);
 

@@ -1,0 +1,40 @@
+using Game.Tests.Companion;
+
+namespace Game.Tests;
+
+/// <summary>The pages that a round's end teaches a new player stop the game between the pigs' attack and the next round.</summary>
+public sealed class RoundEndPauseTests : CompanionTest
+{
+    private static TeachBoxEntity Teach => SkrinConstant.TeachBox!;
+
+    [Fact]
+    public void The_next_round_and_the_companion_s_comment_wait_behind_the_pages_of_a_first_round_end()
+    {
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.PigsStrikeBack);
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.BossStanding);
+        // The companion would dodge the bird, which ends what it says.
+        Body.Enabled = false;
+        Game.Launch(degrees: 60);
+        Game.StepSeconds(0.3f);
+        Game.EndFlight();
+
+        Assert.True(Teach.isOpen && GameManager.Instance.IsPaused());
+        var comment = Behavior.currentSayFunction!;
+        Assert.Equal(SayType.Fixed, comment.qiudouSayEntity.type);
+        Game.StepSeconds(5);
+        Assert.Equal((GameStageEnum.EndTurn, 1), (Game.Turn.currentStage, Game.Turn.currentRound));
+        Assert.False(comment.end, "The companion's comment ended behind the page.");
+
+        var pages = 0;
+        while (Teach.isOpen)
+        {
+            pages++;
+            Game.StepUntil(() => !Teach.IsInTransition);
+            Game.Click(Teach.component["back"]);
+            Game.StepUntil(() => !Teach.IsInTransition);
+        }
+        Assert.Equal(2, pages);
+        Game.StepUntil(() => Game.Turn.currentRound == 2);
+        Game.StepUntil(() => comment.end);
+    }
+}
