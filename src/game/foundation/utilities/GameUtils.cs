@@ -8,6 +8,7 @@ public static partial class GameUtils
     private const float SecondsPerLayer = 0.05f;
 
     private static readonly string[] DifficultyNames = ["作弊", "简单", "普通", "困难", "地狱"];
+    private static readonly string[] DifficultyGlosses = ["Cheat", "Easy", "Normal", "Hard", "Hell"];
 
     /// <summary>Without a format: up to two decimals below 1, and up to one above.</summary>
     public static string GetValueStr(float value, bool isPercentage = false, string? format = null) => isPercentage
@@ -42,6 +43,9 @@ public static partial class GameUtils
     public static Tween DelayedCall(int layer, Action action) => Tween.Delay(null, layer * SecondsPerLayer, action).InRealTime();
 
     public static string GetDifficultyStr(int difficulty) => DifficultyNames.ElementAtOrDefault(difficulty) ?? "";
+
+    /// <summary>The difficulty's name in English, for the line under <see cref="GetDifficultyStr"/>.</summary>
+    public static string GetDifficultyGloss(int difficulty) => DifficultyGlosses.ElementAtOrDefault(difficulty) ?? "";
 
     /// <summary>In seconds; 0 when nothing is playing.</summary>
     public static float GetCurrentAnimationDuration(Animator? animator) => animator?.CurrentLength ?? 0;
