@@ -15,6 +15,9 @@ public static partial class GameUtils
         ? GetRatioStr(value, format)
         : Format(value, format ?? $"F{Math.Min(GetDecimalPlaces(value), value < 1 ? 2 : 1)}");
 
+    /// <summary>One decimal, or none where the value is whole to that decimal: "1" and "4.5", never "1.0".</summary>
+    public static string GetTenthsStr(float value) => Format(value, MathF.Round(value, 1) % 1 == 0 ? "F0" : "F1");
+
     /// <summary>The text of the value at level 1; empty without an entry.</summary>
     public static string GetValueStr(ValueEntity? valueEntity, string? format = null) =>
         valueEntity is null ? "" : GetValueStr(valueEntity.GetValue(), valueEntity.isPercentage, format);
