@@ -15,8 +15,9 @@ public sealed class AuthorNames : Asset
     public OrderedDictionary<string, string> names = [];
 
     /// <summary>The author's name in both languages, on one line, for a label with a {text} in it.</summary>
-    public static string Shown(string author) =>
-        Resources.Find<AuthorNames>(AssetPath)?.names.GetValueOrDefault(author) is { } english
-            ? Bilingual.OneLine($"{author}\n{english}")
-            : author;
+    public static string Shown(string author) => Bilingual.OneLine(Both(author));
+
+    /// <summary>The author's name, with its English on a line of its own when there is one.</summary>
+    public static string Both(string author) =>
+        Resources.Find<AuthorNames>(AssetPath)?.names.GetValueOrDefault(author) is { } english ? $"{author}\n{english}" : author;
 }
