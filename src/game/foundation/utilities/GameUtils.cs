@@ -8,7 +8,7 @@ public static partial class GameUtils
     private const float SecondsPerLayer = 0.05f;
 
     private static readonly string[] DifficultyNames = ["作弊", "简单", "普通", "困难", "地狱"];
-    private static readonly string[] DifficultyGlosses = ["Cheat", "Easy", "Normal", "Hard", "Hell"];
+    private static readonly string[] DifficultyGlosses = ["Cheat", "Easy", "Normal", "Hard", "Inferno"];
 
     /// <summary>Without a format: up to two decimals below 1, and up to one above.</summary>
     public static string GetValueStr(float value, bool isPercentage = false, string? format = null) => isPercentage
