@@ -29,6 +29,45 @@ public sealed class ContentCheckTests
         Assert.Contains($"{file}: {fault}", output.ToString());
     }
 
+    [Theory]
+    [InlineData("Skrin/Game/A.json", """{ "children": { "hi": { "is": "Label", "text": "你好%" } } }""", "\\nHello", "children.hi.text")]
+    [InlineData("Configs/A.json", """{ "$type": "AreaConfig", "title": "[color=#FF0000]{value} 级%[/color]" }""", "\\nLevel {value}", "title")]
+    [InlineData("Tabla/output/A.json", """[{ "key": "秋豆", "content": "你好。%" }]""", " Hello.", "[0].content")]
+    [InlineData("Tabla/output/A.json", """[{ "content": "获得 {title}%" }]""", "\\n+{title}", "[0].content")]
+    public void AShownTextInChineseAloneIsReportedAndOneWithEnglishIsNot(string file, string text, string english, string place)
+    {
+        Assert.Equal([$"{file}: {place}: \"{text.Split('"')[^2].Replace("%", "")}\" has no English line"],
+            FaultsOf(file, text.Replace("%", ""), place));
+        Assert.Empty(FaultsOf(file, text.Replace("%", english), place));
+    }
+
+    [Fact]
+    public void AnAuthorWithoutAnEnglishNameIsReported()
+    {
+        const string file = "Prefabs/A.json";
+        var layout = """{ "LevelAssetsEntity": { "authorText": "%" } }""";
+        var names = ("Configs/Authors.json", """{ "$type": "AuthorNames", "names": { "秋豆": "Qiudou" } }""");
+
+        Assert.Equal([$"{file}: LevelAssetsEntity.authorText: the author \"无名\" has no English name in Configs/Authors"],
+            FaultsOf(file, layout.Replace("%", "无名"), "LevelAssetsEntity.authorText", names));
+        Assert.Empty(FaultsOf(file, layout.Replace("%", "秋豆"), "LevelAssetsEntity.authorText", names));
+    }
+
+    /// <summary>The faults that the check finds at one place, in a content folder of these files alone.</summary>
+    private static List<string> FaultsOf(string file, string text, string place, params (string File, string Text)[] others)
+    {
+        var content = Directory.CreateTempSubdirectory("slingfeather-");
+        foreach (var (name, json) in others.Prepend((file, text)))
+        {
+            content.CreateSubdirectory(Path.GetDirectoryName(name)!);
+            File.WriteAllText(Path.Combine(content.FullName, name), json);
+        }
+        var output = new StringWriter();
+        ContentChecker.Run(new ContentFolder(content.FullName), output);
+        content.Delete(recursive: true);
+        return [.. output.ToString().Split('\n').Where(line => line.StartsWith($"{file}: {place}:", StringComparison.Ordinal))];
+    }
+
     [Fact]
     public void AClassThatOnlyContentUsesIsReportedWhenNoContentNamesIt()
     {

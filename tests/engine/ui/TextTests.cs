@@ -44,13 +44,25 @@ public sealed class TextTests : UiTest
     public void TextShrinksToFitUnlessItsLabelGrows()
     {
         Label Long(bool grows) =>
-            new() { Text = new string('鸟', 20), FontSize = 20, LineHeight = 1, Size = new Vector2(100, 30), Grow = grows };
+            new() { Text = new string('鸟', 20), FontSize = 20, LineHeight = 1, Size = new Vector2(100, 40), Grow = grows };
 
         var drawn = Draw(Long(grows: false));
 
         Assert.Equal(20, drawn.Count);
-        Assert.All(drawn, letter => Assert.True(letter.Origin.X + letter.Glyph.Size <= 100 && letter.Origin.Y is > 0 and <= 30));
+        Assert.All(drawn, letter => Assert.True(letter.Origin.X + letter.Glyph.Size <= 100 && letter.Origin.Y is > 0 and <= 40));
         Assert.Equal(80, Long(grows: true).Height);
+    }
+
+    [Theory]
+    [InlineData("鸟鸟鸟鸟鸟鸟鸟鸟鸟鸟", 20, 11)]
+    [InlineData("翠鸟\nKingfisher in a long name", 20, 11)]
+    [InlineData("翠鸟\nKingfisher in a long name", 14, 14 * 0.68f)]
+    public void TextShrinksNoSmallerThanTheSmallPrint(string text, float size, float smallest)
+    {
+        var drawn = Draw(new Label { Text = text, FontSize = size, Wrap = false, Size = new Vector2(30, 40) });
+
+        Assert.Equal(smallest, drawn.Min(letter => letter.Glyph.Size), 0.6f);
+        Assert.True(drawn.Min(letter => letter.Glyph.Size) >= Math.Min(smallest, 11) - 0.01f);
     }
 
     [Fact]

@@ -116,9 +116,9 @@ public sealed class BoxFrameworkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("翠鸟", "独木桥", "翠鸟", "翠鸟", "独木桥")]
+    [InlineData("翠鸟", "独木桥", "翠鸟 Kingfisher", "翠鸟", "独木桥")]
     [InlineData("无名氏", "地图12", "无名氏", "NoHead", "")]
-    [InlineData("", "", "匿名", "NoHead", "")]
+    [InlineData("", "", "匿名 Anonymous", "NoHead", "")]
     public void The_author_line_copes_with_what_is_missing(string author, string title, string name, string picture, string map)
     {
         var line = SkrinStatic.Package.Create("AuthorLine");

@@ -43,16 +43,21 @@ public sealed class DamageDisplayTests
     public void The_first_hit_of_a_new_upgrade_leaves_the_other_rows_in_view()
     {
         using var game = GameFixture.InEmptyField();
-        var rows = SkrinConstant.RoundDamageBox!.component.Get<ListView>("list").Children;
+        var box = SkrinConstant.RoundDamageBox!.component;
+        var rows = box.Get<ListView>("list").Children;
+        Assert.False(box["heading"].Visible);
         Credit(Own(StrengthenType.Skill, 1), 2500);
         Credit(Own(StrengthenType.Skill, 2), 40);
         Credit(Own(StrengthenType.Attr, 100), 7);
         game.StepSeconds(0.5f);
         Assert.Equal([("2.5k", 1f), ("40", 1f)], rows.Select(row => (((Panel)row).Get<Label>("pigDamage").Text, row.Alpha)));
+        Assert.True(box["heading"].IsShown);
+        Assert.Equal("本轮技能伤害 Skill damage", box.Get<Label>("heading/text").ShownText.ReplaceLineEndings(" "));
 
         StrengthenManager.Instance.RefreshRoundDamage();
         game.StepSeconds(0.5f);
         Assert.Equal([0f, 0f], rows.Select(row => row.Alpha));
+        Assert.False(box["heading"].Visible);
     }
 
     [Theory]

@@ -36,4 +36,16 @@ public sealed class GoodsListTests : IDisposable
         titles.ForEach(title => Box.AddGoodsItem(title, "", GoodsItemType.Use, 0));
         Assert.Equal(titles[..10], Notices);
     }
+
+    [Fact]
+    public void The_notices_of_a_wish_and_a_task_stand_in_both_languages()
+    {
+        Box.AddWishSuccess();
+        Box.AddTaskSuccess(true);
+        Box.AddTaskSuccess(false);
+
+        var shown = Box.component.Get<ListView>("list").Children.Where(item => item.Visible)
+            .Select(item => ((Panel)((Panel)item).Children.Single(face => face.Visible)).Get<Label>("text").ShownText);
+        Assert.Equal(["愿望实现！\nWish granted!", "任务成功！\nTask done!", "任务失败！\nTask failed!"], shown);
+    }
 }

@@ -81,6 +81,26 @@ public sealed class HandbookTests : IDisposable
     }
 
     [Fact]
+    public void The_pig_handbook_offers_the_boss_tab_only_for_a_pig_with_a_boss_description()
+    {
+        var book = (PigHandbookBoxEntity)Hub.PigHandbookBox!;
+        Open(book);
+        var (item, text) = (book.component.Get<Panel>("item"), book.component.Get<Panel>("content").Get<Label>("text"));
+        Assert.False(item["desc2"].Visible);
+
+        var boss = Template<PigEntity>("""{ "base": "Prefabs/Pig/NoSkill/4", "PigEntity": { "bossDesc": "大\nBig" } }""");
+        book.UpdateItem(boss);
+        Assert.True(item["desc2"].IsReachable);
+        _game.Click(item["desc2"]);
+        Assert.Equal("大\nBig", text.Text);
+
+        var plain = Template<PigEntity>("Prefabs/Pig/NoSkill/1");
+        book.UpdateItem(plain);
+        Assert.False(item["desc2"].Visible);
+        Assert.Equal((plain.desc, "介绍\nAbout"), (text.Text, book.component.Get<Label>("typeTitle").Text));
+    }
+
+    [Fact]
     public void The_bird_handbook_lists_every_bird_and_marks_the_rare_ones()
     {
         var book = (BirdHandbookBoxEntity)Hub.BirdHandbookBox!;
@@ -91,6 +111,27 @@ public sealed class HandbookTests : IDisposable
         Assert.Equal(birds.Count, buttons.Count);
         Assert.All(buttons.Zip(birds), pair => Assert.Equal(pair.Second.isRareBird, pair.First["n0+"].Visible));
         Assert.Equal(birds[0].desc, book.component.Get<Panel>("content").Get<Label>("text").Text);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, 0f, "5", "1", "0")]
+    [InlineData(4.5f, 2.5f, 0.04f, "4.5", "2.5", "0")]
+    [InlineData(6.24f, 0.96f, 1.34f, "6.2", "1", "1.3")]
+    public void A_birds_numbers_show_a_decimal_only_where_they_have_one(
+        float speed, float count, float range, string speedText, string countText, string rangeText)
+    {
+        var book = (BirdHandbookBoxEntity)Hub.BirdHandbookBox!;
+        Open(book);
+        var bird = Template<BirdEntity>($$"""
+            { "base": "Prefabs/Bird/1", "RedBirdEntity": { "attr": { "speed": {{speed}}, "skillAttr": { "count": {{count}}, "range": {{range}} } } } }
+            """);
+        book.UpdateItem(bird);
+
+        var item = book.component.Get<Panel>("item");
+        Assert.Equal(
+            (speedText, countText, rangeText),
+            (item.Get<Label>("attr").GetVariable("speed"), item.Get<Label>("skillAttr1").GetVariable("count"),
+                item.Get<Label>("skillAttr1").GetVariable("range")));
     }
 
     private static T Template<T>(string template) where T : Component => GameFixture.Template(template).Require<T>();

@@ -82,6 +82,7 @@ public sealed class SelectionScreenTests : IDisposable
         var summary = Areas.Get<Label>("continueText");
         Assert.Equal((isOffered, isOffered), (Areas["continue"].IsReachable, summary.IsShown));
         Assert.Equal(isOffered, summary.ShownText.Contains("第 4 轮 · 困难 · 黄鹂"));
+        Assert.Equal(isOffered, summary.ShownText.Contains("Round 4 · Hard · Oriole"));
     }
 
     private static Panel AreaItem(int index) => (Panel)Areas.Get<ListView>("list").Children[index];

@@ -37,12 +37,13 @@ public sealed class SettingsTests : IDisposable
     public void Each_change_of_quality_shows_a_notice_that_a_press_outside_closes()
     {
         var popup = SkrinConstant.TextPopupBox!;
-        foreach (var (mode, ending) in new[] { ("lowMode2", "部分UI显示"), ("lowMode1", "需重启游戏。") })
+        foreach (var (mode, ending, gloss) in new[] { ("lowMode2", "部分UI显示", "hides some of the displays."), ("lowMode1", "需重启游戏。", "take effect.") })
         {
             _game.Click(Menu[mode]);
             _game.StepSeconds(0.5f);
             Assert.True(popup.component["back"].IsReachable);
             Assert.EndsWith(ending, popup.component.Get<Label>("text").Text);
+            Assert.EndsWith(gloss, popup.component.Get<Label>("gloss").Text);
 
             _game.Click(new Vector2(5, 5));
             _game.StepUntil(() => !popup.isOpen);

@@ -68,7 +68,7 @@ public sealed class TitleScreenTests : IDisposable
         var rows = box.component.Get<ListView>("list").Children.Cast<Panel>().Select(item =>
             $"{item.Get<Label>("authorText").ShownText} {item.Get<Label>("number").GetVariable("value")}"
             + $" {item.Get<Image>("authorIcon").Sprite!.Name}");
-        Assert.Equal([" 1 NoHead", "B 1 NoHead", "翠鸟 2 翠鸟"], rows.Order());
+        Assert.Equal([" 1 NoHead", "B 1 NoHead", "翠鸟 Kingfisher 2 翠鸟"], rows.Order());
         Assert.Equal("3", box.component.Get<Label>("title").GetVariable("count"));
     }
 

@@ -40,19 +40,19 @@ public sealed class ValueShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("QIUDOU", "秋豆向你问好！\nQiudou says hello!")]
-    [InlineData("qiudou", "兑换码不存在，请输入正确的兑换码。")]
-    [InlineData("", "兑换码不存在，请输入正确的兑换码。")]
-    public void A_code_shows_its_rows_text_every_time_and_an_unknown_one_says_so(string code, string message)
+    [InlineData("QIUDOU", "秋豆向你问好！\nQiudou says hello!", "")]
+    [InlineData("qiudou", "兑换码不存在，请输入正确的兑换码。", "There is no such code. Check it and type it again.")]
+    [InlineData("", "兑换码不存在，请输入正确的兑换码。", "There is no such code. Check it and type it again.")]
+    public void A_code_shows_its_rows_text_every_time_and_an_unknown_one_says_so(string code, string message, string gloss)
     {
         var box = SkrinConstant.ValueShopKeyBox!;
         Open(box);
-        Assert.Equal("请输入兑换码。", box.component.Get<Label>("text").Text);
+        Assert.Equal(("请输入兑换码。", "Type a gift code."), (box.component.Get<Label>("text").Text, box.component.Get<Label>("gloss").Text));
         for (var attempt = 0; attempt < 2; attempt++)
         {
             box.component.Get<TextInput>("input").Text = code;
             _game.Click(box.component["confirm"]);
-            Assert.Equal(message, box.component.Get<Label>("text").Text);
+            Assert.Equal((message, gloss), (box.component.Get<Label>("text").Text, box.component.Get<Label>("gloss").Text));
         }
         Assert.Equal(0, SaveDataConstant.ValueShopData.value);
     }

@@ -12,7 +12,9 @@ internal readonly record struct PlacedLetter(Letter Letter, Vector2 Origin, bool
 internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.95f;
-    private const float MinScale = 0.4f;
+
+    /// <summary>The HUD's small print. A text shrinks to fit its box, but none of its letters below this size.</summary>
+    public const float SmallestLetter = 11;
 
     /// <summary>From the middle of a line down to its baseline, in font sizes.</summary>
     private const float BaselineDrop = 0.38f;
@@ -44,11 +46,20 @@ internal sealed class TextLayout
         Markup.Read(text, style, _letters);
 
         var scale = 1f;
-        while (!BreakLines(box / scale) && scale > MinScale)
+        var least = Math.Min(1, SmallestLetter / SmallestSize());
+        while (!BreakLines(box / scale) && scale * ShrinkStep >= least)
             scale *= ShrinkStep;
         Size *= scale;
         Place(box, scale);
         return this;
+    }
+
+    private float SmallestSize()
+    {
+        var smallest = Style.Size;
+        foreach (var letter in _letters)
+            smallest = Math.Min(smallest, letter.Size);
+        return smallest;
     }
 
     private static bool IsAmong(string marks, int codePoint) => codePoint <= char.MaxValue && marks.Contains((char)codePoint);

@@ -160,7 +160,10 @@ namespace Qiudou.Entity.Say.Select
     /// <summary>True when a building is titled exactly 钻石锄.</summary>
     public sealed class QiudouSay10121 : QiudouSayFunctionProblem
     {
-        public override bool OnCheckComplete() => Buildings.Any(building => building.title == "钻石锄");
+        /// <summary>The title looked for, which its building therefore carries in Chinese alone.</summary>
+        public const string DiamondHoe = "钻石锄";
+
+        public override bool OnCheckComplete() => Buildings.Any(building => building.title == DiamondHoe);
     }
 
     /// <summary>True when a building's title speaks of a trophy.</summary>

@@ -8,11 +8,15 @@ public static partial class GameUtils
     private const float SecondsPerLayer = 0.05f;
 
     private static readonly string[] DifficultyNames = ["作弊", "简单", "普通", "困难", "地狱"];
+    private static readonly string[] DifficultyGlosses = ["Cheat", "Easy", "Normal", "Hard", "Inferno"];
 
     /// <summary>Without a format: up to two decimals below 1, and up to one above.</summary>
     public static string GetValueStr(float value, bool isPercentage = false, string? format = null) => isPercentage
         ? GetRatioStr(value, format)
         : Format(value, format ?? $"F{Math.Min(GetDecimalPlaces(value), value < 1 ? 2 : 1)}");
+
+    /// <summary>One decimal, or none where the value is whole to that decimal: "1" and "4.5", never "1.0".</summary>
+    public static string GetTenthsStr(float value) => Format(value, MathF.Round(value, 1) % 1 == 0 ? "F0" : "F1");
 
     /// <summary>The text of the value at level 1; empty without an entry.</summary>
     public static string GetValueStr(ValueEntity? valueEntity, string? format = null) =>
@@ -42,6 +46,9 @@ public static partial class GameUtils
     public static Tween DelayedCall(int layer, Action action) => Tween.Delay(null, layer * SecondsPerLayer, action).InRealTime();
 
     public static string GetDifficultyStr(int difficulty) => DifficultyNames.ElementAtOrDefault(difficulty) ?? "";
+
+    /// <summary>The difficulty's name in English, for the line under <see cref="GetDifficultyStr"/>.</summary>
+    public static string GetDifficultyGloss(int difficulty) => DifficultyGlosses.ElementAtOrDefault(difficulty) ?? "";
 
     /// <summary>In seconds; 0 when nothing is playing.</summary>
     public static float GetCurrentAnimationDuration(Animator? animator) => animator?.CurrentLength ?? 0;

@@ -23,7 +23,7 @@ public static partial class SkrinUtils
     public static void SetAuthor(Panel com, LevelAssetsEntity layout)
     {
         var title = layout.mapItemData.title ?? "";
-        com.Get<Label>("authorText").Set("text", string.IsNullOrEmpty(layout.authorText) ? "匿名" : layout.authorText);
+        com.Get<Label>("authorText").Set("text", string.IsNullOrEmpty(layout.authorText) ? Bilingual.OneLine(AuthorNames.Anonymous) : AuthorNames.Shown(layout.authorText));
         com.Get<Image>("authorIcon").Path = GetAuthorIcon(layout.authorText);
         com.Get<Label>("mapText").Set("text", title.Contains(UntitledMark) ? "" : title);
     }

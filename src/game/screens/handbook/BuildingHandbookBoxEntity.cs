@@ -6,6 +6,7 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
     private const int DescriptionTab = 1;
 
     private const string NumbersGloss = "Health\nMass\nDrag";
+    private const string NoDescriptionGloss = "None";
 
     private static readonly (string Name, string Gloss, BuildingType Material)[] Materials =
     [
@@ -69,7 +70,7 @@ public sealed class BuildingHandbookBoxEntity(Panel component) : DefaultComponen
         Item.Get<Panel>("content").Get<Label>("text").Text = isDescription
             ? (building.desc == "" ? "无" : building.desc)
             : AttributeLines(building);
-        Item.Get<Panel>("content").Get<Label>("gloss").Text = isDescription ? "" : NumbersGloss;
+        Item.Get<Panel>("content").Get<Label>("gloss").Text = !isDescription ? NumbersGloss : building.desc == "" ? NoDescriptionGloss : "";
     }
 
     private static string AttributeLines(BuildingEntity building)

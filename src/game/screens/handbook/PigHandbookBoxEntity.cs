@@ -1,6 +1,9 @@
 namespace Skrin.Entity.UI.Handbook;
 
-/// <summary>The plain pigs, with their numbers, their description or what they do as a boss. It opens on the description.</summary>
+/// <summary>
+/// The plain pigs, with their numbers, their description or what they do as a boss. It opens on the description, and
+/// offers the boss's tab only for a pig that has a boss description.
+/// </summary>
 public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEntity(component)
 {
     private const int DescriptionTab = 1;
@@ -44,6 +47,13 @@ public sealed class PigHandbookBoxEntity(Panel component) : DefaultComponentEnti
     public void UpdateItem(PigEntity pig)
     {
         _currentPig = pig;
+        var isBoss = pig.bossDesc != "";
+        Item["desc2"].Visible = isBoss;
+        if (_currentType == BossTab && !isBoss)
+        {
+            Item.Get<Button>("desc1").Click();
+            return;
+        }
         Item.SetIconAndTitle(pig, pig.title);
         Item.Get<Panel>("content").Get<Label>("text").Text = _currentType switch
         {

@@ -18,7 +18,19 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
 {
     private const int SlotCount = 10;
 
+    private const string WishTitle = "愿望实现！";
+    private const string TaskDoneTitle = "任务成功！";
+    private const string TaskFailedTitle = "任务失败！";
+
     private static readonly string[] Faces = ["add", "sub", "plus", "use", "create", "remove"];
+
+    /// <summary>The English of the notices that have no item, shown under their titles.</summary>
+    private static readonly Dictionary<string, string> Glosses = new()
+    {
+        [WishTitle] = "Wish granted!",
+        [TaskDoneTitle] = "Task done!",
+        [TaskFailedTitle] = "Task failed!",
+    };
 
     private readonly ListView _list = component.Get<ListView>("list");
     private readonly List<GoodsItemEntity> _itemList = [];
@@ -44,9 +56,9 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
 
     public void AddRemoveGoodsItem(object? item) => Announce(item, GoodsItemType.Remove);
 
-    public void AddWishSuccess() => AddGoodsItem("愿望实现！", "", GoodsItemType.Use, 0);
+    public void AddWishSuccess() => AddGoodsItem(WishTitle, "", GoodsItemType.Use, 0);
 
-    public void AddTaskSuccess(bool isSuccess) => AddGoodsItem(isSuccess ? "任务成功！" : "任务失败！", "", GoodsItemType.Use, 0);
+    public void AddTaskSuccess(bool isSuccess) => AddGoodsItem(isSuccess ? TaskDoneTitle : TaskFailedTitle, "", GoodsItemType.Use, 0);
 
     /// <summary>A new notice is dropped when all places are taken.</summary>
     public void AddGoodsItem(string title, string icon, GoodsItemType type, int number)
@@ -93,7 +105,8 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
         foreach (var face in Faces)
             item[face].Visible = face == shown;
         item.Get<Image>($"{shown}/icon").Path = slot.icon;
-        item.Get<Label>($"{shown}/text").Set("title", slot.title).Set("value", Math.Abs(slot.number));
+        var title = Glosses.TryGetValue(slot.title, out var gloss) ? $"{slot.title}\n{gloss}" : slot.title;
+        item.Get<Label>($"{shown}/text").Set("title", title).Set("value", Math.Abs(slot.number));
     }
 
     private Panel ItemOf(GoodsItemEntity slot) => (Panel)_list.Children[slot.index];

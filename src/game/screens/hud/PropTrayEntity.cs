@@ -70,6 +70,9 @@ public sealed partial class PropTrayEntity : Component
     [GeneratedRegex("(#[0-9A-Fa-f]{6}),#[0-9A-Fa-f]{6}")]
     private static partial Regex SecondColour();
 
+    /// <summary>The rank's word in its first colour: a label takes one colour.</summary>
+    private static string RankOf(PropEntity prop) => SecondColour().Replace(prop.RankStr, "$1");
+
     private static void ShowIcon(Panel slot, PropEntity? prop, int number)
     {
         slot.Get<Image>("icon").Path = prop is null ? "" : SkrinStatic.GetIcon(prop);
@@ -90,7 +93,7 @@ public sealed partial class PropTrayEntity : Component
         {
             var item = _list.AddItem();
             ShowIcon(item, prop, prop.number);
-            item.Get<Label>("rank/text").Text = SecondColour().Replace(prop.RankStr, "$1");
+            item.Get<Label>("rank/text").Text = $"{RankOf(prop)}\n{prop.RankGloss}";
             item.Alpha = prop.number > 0 ? 1 : 0.55f;
             item.Clicked = () => Push(prop);
             item.RightClicked = () => Describe(prop);
@@ -111,7 +114,8 @@ public sealed partial class PropTrayEntity : Component
         var stack = twin is null ? 1
             : twin == prop || prop.number <= 0 ? twin.number
             : Math.Min(twin.number + 1, twin.maxNumber);
-        _panel.Get<Label>("info/title").Text = $"{SecondColour().Replace(prop.RankStr, "$1")} {prop.title}";
+        _panel.Get<Label>("info/title").Text =
+            $"{RankOf(prop)} {Bilingual.Main(prop.title)}\n{prop.RankGloss} {Bilingual.Gloss(prop.title)}";
         _panel.Get<Label>("info/desc").Text = prop.DescAt(stack);
     }
 

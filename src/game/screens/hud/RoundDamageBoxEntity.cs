@@ -1,6 +1,9 @@
 namespace Skrin.Entity.UI;
 
-/// <summary>What each skill upgrade has dealt to buildings and to pigs this round. A row slides in with its first hit.</summary>
+/// <summary>
+/// What each skill upgrade has dealt to buildings and to pigs this round. A row slides in with its first hit, and the
+/// heading that says what the rows count stands over them while any is in view.
+/// </summary>
 public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEntity(component)
 {
     private static readonly string[] RowTransitions = ["hide", "hide1", "show"];
@@ -25,6 +28,7 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
     {
         _list.ReleaseAll();
         _itemDic.Clear();
+        component["heading"].Visible = false;
     }
 
     /// <summary>Adds a row, out of sight, for each skill upgrade that has none.</summary>
@@ -52,6 +56,7 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
         {
             upgrade.roundShow = true;
             Play(row, "show");
+            component["heading"].Visible = true;
         }
         ShowTallies(row, upgrade.roundToBuildingDamage, upgrade.roundToPigDamage);
     }

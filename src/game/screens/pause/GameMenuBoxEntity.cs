@@ -7,6 +7,8 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
     private const int HighFrameRate = 60;
     private const string RestartNotice = "切换低配模式后，需重启游戏。";
     private const string DeepLowModeNotice = "切换低配模式后，需重启游戏。低配二档会始终关闭部分UI显示";
+    private const string RestartGloss = "Restart the game for the new quality to take effect.";
+    private const string DeepLowModeGloss = RestartGloss + " The lowest quality also always hides some of the displays.";
 
     private static readonly OrderedDictionary<string, Setting<float>> Volumes = new()
     {
@@ -51,9 +53,9 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
             Toggle(toggle).Changed = UpdateGameData;
         }
 
-        Toggle("lowMode0").Changed += () => Notify(RestartNotice);
-        Toggle("lowMode1").Changed += () => Notify(RestartNotice);
-        Toggle("lowMode2").Changed += () => Notify(DeepLowModeNotice);
+        Toggle("lowMode0").Changed += () => Notify(RestartNotice, RestartGloss);
+        Toggle("lowMode1").Changed += () => Notify(RestartNotice, RestartGloss);
+        Toggle("lowMode2").Changed += () => Notify(DeepLowModeNotice, DeepLowModeGloss);
         Toggle("displayStrengthen").Changed += () => SkrinConstant.GameMainBox?.UpdateStrengthen();
         component["toTitle"].DoubleClicked = () => GameUtils.LoadScene("Title");
         component["showKey"].Clicked = () => SkrinConstant.GameShortcutKeyBox?.Open();
@@ -85,7 +87,7 @@ public sealed class GameMenuBoxEntity(Panel component) : DefaultComponentEntity(
     public static void UpdateFrame() =>
         App.TargetFrameRate = Data.frame1 ? HighFrameRate : Data.frame0 ? LowFrameRate : App.TargetFrameRate;
 
-    private static void Notify(string text) => SkrinConstant.TextPopupBox?.OpenText(text);
+    private static void Notify(string text, string gloss) => SkrinConstant.TextPopupBox?.OpenText(text, gloss);
 
     private Button Toggle(string toggle) => component.Get<Button>(toggle);
 }

@@ -59,7 +59,7 @@ public sealed class SelectAreaBoxEntity(Panel component) : DefaultComponentEntit
             return;
         summary.Set("title", _areaConfigDic[run.id].title)
             .Set("layer", run.round)
-            .Set("difficulty", GameUtils.GetDifficultyStr(run.difficulty))
+            .Set("difficulty", $"{GameUtils.GetDifficultyStr(run.difficulty)}\n{GameUtils.GetDifficultyGloss(run.difficulty)}")
             .Set("heroTitle", LevelCommonStatic.birdPrefabDic[run.bird.id].Require<BirdEntity>().title);
     }
 }

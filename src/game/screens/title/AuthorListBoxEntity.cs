@@ -39,7 +39,7 @@ public sealed class AuthorListBoxEntity(Panel component) : DefaultComponentEntit
     {
         var author = _keyList[index];
         item.Get<Image>("authorIcon").Path = SkrinUtils.GetAuthorIcon(author);
-        item.Get<Label>("authorText").Set("text", author);
+        item.Get<Label>("authorText").Set("text", AuthorNames.Shown(author));
         item.Get<Label>("number").Set("value", _authorDic[author]);
     }
 }

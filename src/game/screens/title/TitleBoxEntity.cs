@@ -45,7 +45,7 @@ public sealed class TitleBoxEntity(Panel component) : DefaultComponentEntity(com
         foreach (var (index, (author, picture)) in AuthorListBoxEntity.GetAuthor3().Index())
         {
             component.Get<Image>($"authorList/authorIcon{index + 1}").Path = picture;
-            component.Get<Label>($"authorList/authorText{index + 1}").Set("text", author);
+            component.Get<Label>($"authorList/authorText{index + 1}").Set("text", AuthorNames.Both(author));
         }
     }
 }

@@ -3,8 +3,6 @@ namespace Skrin.Entity.UI;
 /// <summary>The choice of an upgrade between two rounds.</summary>
 public sealed class SelectStrengthenBoxEntity(Panel component) : OfferBoxEntity(component)
 {
-    private const string NewLabel = "新";
-
     private readonly ListView _cards = component.Get<ListView>("list");
 
     public override void OnOpen()
@@ -14,7 +12,7 @@ public sealed class SelectStrengthenBoxEntity(Panel component) : OfferBoxEntity(
         if (StrengthenManager.Existing?.currentStrengthenList is { Count: > 0 } offer)
             offer.ForEach(ShowOffer);
         else
-            new StrengthenCardView(AddCard(null)).Clear(NewLabel, "空", "全让你拿完了。");
+            new StrengthenCardView(AddCard(null)).Clear(StrengthenCardView.Badge.New, "空\nNone left", "全让你拿完了。\nYou have taken them all.");
     }
 
     public override void OnCloseEnd()
@@ -46,7 +44,7 @@ public sealed class SelectStrengthenBoxEntity(Panel component) : OfferBoxEntity(
         var card = new StrengthenCardView(button);
         card.Show(config, level, level == 0 ? OwnedPartners(config) : []);
         if (level == 0)
-            card.Level.Text = NewLabel;
+            card.ShowBadge(StrengthenCardView.Badge.New);
         ShowParticle(button.Get<SceneView>("particle"), (config.type, level) switch
         {
             (StrengthenType.Attr, _) => "Attr",

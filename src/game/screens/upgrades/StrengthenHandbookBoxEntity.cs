@@ -24,7 +24,7 @@ public sealed class StrengthenHandbookBoxEntity(Panel component) : DefaultCompon
         component["item/sub"].Clicked = () => StepLevel(-1);
 
         _birdList.ReleaseAll();
-        AddTab(StrengthenConfig.AnyBird, "通用", "Sprites/Strengthen/Egg");
+        AddTab(StrengthenConfig.AnyBird, "通用\nAny bird", "Sprites/Strengthen/Egg");
         foreach (var hero in HeroConfig.LoadPlayable())
             AddTab(hero.id, hero.Bird.title, SkrinStatic.GetIcon(hero.Bird));
         _birdList.SelectedIndex = 0;

@@ -11,8 +11,17 @@ public sealed class ValueShopKeyBoxEntity(Panel component) : DefaultComponentEnt
     private const string UnknownText = "兑换码不存在，请输入正确的兑换码。";
     private const string UsedText = "兑换码已使用，请输入未使用的兑换码。";
 
+    /// <summary>The English of the box's own messages, which the label "gloss" shows under them.</summary>
+    private static readonly Dictionary<string, string> Glosses = new()
+    {
+        [AskText] = "Type a gift code.",
+        [UnknownText] = "There is no such code. Check it and type it again.",
+        [UsedText] = "That code has been used. Type one that has not.",
+    };
+
     private TextInput Input => component.Get<TextInput>("input");
     private Label Message => component.Get<Label>("text");
+    private Label Gloss => component.Get<Label>("gloss");
 
     public override void Start()
     {
@@ -23,18 +32,25 @@ public sealed class ValueShopKeyBoxEntity(Panel component) : DefaultComponentEnt
     public override void Update()
     {
         Input.Text = "";
-        Message.Text = AskText;
+        Show(AskText);
     }
 
     private void Confirm()
     {
         var code = Input.Text;
-        Message.Text = ValueShopManager.Instance.UseKey(code) switch
+        Show(ValueShopManager.Instance.UseKey(code) switch
         {
             Accepted => TablaUtils.Tables.ValueShopKey.GetOrDefault(code)?.Text ?? UnknownText,
             AlreadyUsed => UsedText,
             Unknown => UnknownText,
             _ => "",
-        };
+        });
+    }
+
+    /// <summary>A code's own text carries its English; the box's messages have theirs beside them.</summary>
+    private void Show(string message)
+    {
+        Message.Text = message;
+        Gloss.Text = Glosses.GetValueOrDefault(message, "");
     }
 }

@@ -7,10 +7,10 @@ public static class BirdStatsView
     {
         var (attr, skill) = (bird.attr, bird.attr.skillAttr);
         panel.SetIconAndTitle(bird, bird.title);
-        panel.Get<Label>("attr").Set("health", $"{attr.maxHealth:F0}").Set("speed", $"{attr.speed:F1}");
+        panel.Get<Label>("attr").Set("health", $"{attr.maxHealth:F0}").Set("speed", GameUtils.GetTenthsStr(attr.speed));
         panel.Get<Label>("damageRate").Text = RateLines(attr.damageRate, isExtra: false);
         panel.Get<Label>("extraDamageRate").Text = RateLines(attr.extraDamageRate, isExtra: true);
-        panel.Get<Label>("skillAttr1").Set("count", $"{skill.count:F1}").Set("range", $"{skill.range:F1}");
+        panel.Get<Label>("skillAttr1").Set("count", GameUtils.GetTenthsStr(skill.count)).Set("range", GameUtils.GetTenthsStr(skill.range));
         panel.Get<Label>("skillAttr2").Text = string.Join('\n', skill.valueList.Select(ValueLine));
     }
 

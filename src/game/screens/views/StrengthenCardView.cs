@@ -5,8 +5,8 @@ public sealed class StrengthenCardView(Panel card)
 {
     private const string NothingIcon = "Sprites/Icon/Question";
 
-    /// <summary>The badge, for a screen that has its own word for a step.</summary>
-    public Label Level { get; } = card.Get<Label>("level");
+    private Label Level { get; } = card.Get<Label>("level");
+    private Label LevelGloss { get; } = card.Get<Label>("levelGloss");
 
     private ListView Partners { get; } = card.Get<ListView>("relyList");
     private ListView Values { get; } = card.Get<ListView>("valueList");
@@ -22,10 +22,9 @@ public sealed class StrengthenCardView(Panel card)
     private static IEnumerable<StrengthenConfig> Definitions => LevelCommonStatic.GetStrengthenConfigList(-1, -1);
 
     /// <summary>A blank card, with or without words, and a question mark in its disc.</summary>
-    public void Clear(string level = "", string title = "", string desc = "")
+    public void Clear(Badge level = default, string title = "", string desc = "")
     {
-        Level.Text = level;
-        card["tag"].Visible = level != "";
+        ShowBadge(level);
         card.Get<Label>("title").Text = title;
         card.Get<Label>("desc").Text = desc;
         card.Get<Image>("icon").Path = NothingIcon;
@@ -39,7 +38,7 @@ public sealed class StrengthenCardView(Panel card)
     public void Show(StrengthenConfig config, int fromLevel, IEnumerable<StrengthenConfig>? partners = null)
     {
         var isEvolution = fromLevel >= StrengthenConfig.MaxLevel;
-        Clear(isEvolution ? "进化" : $"{Math.Max(fromLevel, 0) + 1}级", desc: config.desc);
+        Clear(isEvolution ? Badge.Evolution : Badge.Step(Math.Max(fromLevel, 0) + 1), desc: config.desc);
         card.SetIconAndTitle(config, config.title);
         StrengthenItems.ShowFrame(card, config.type, isEvolution);
 
@@ -54,5 +53,22 @@ public sealed class StrengthenCardView(Panel card)
                 .Set("oldValue", value.GetValueStr(fromLevel, false))
                 .Set("newValue", value.GetValueStr(isEvolution ? fromLevel : fromLevel + 1, isEvolution));
         }
+    }
+
+    /// <summary>The badge's word, and its English on the second label; none hides the badge.</summary>
+    public void ShowBadge(Badge level)
+    {
+        (Level.Text, LevelGloss.Text) = (level.Text ?? "", level.Gloss ?? "");
+        card["tag"].Visible = Level.Text != "";
+    }
+
+    /// <summary>The word on an upgrade card's badge, and its English.</summary>
+    public readonly record struct Badge(string Text, string Gloss)
+    {
+        public static readonly Badge New = new("新", "New");
+        public static readonly Badge Evolution = new("进化", "Evolved");
+
+        /// <summary>The level that a step reaches.</summary>
+        public static Badge Step(int level) => new($"{level}级", $"Lv {level}");
     }
 }

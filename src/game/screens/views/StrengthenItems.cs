@@ -3,7 +3,10 @@ namespace Skrin.View;
 /// <summary>Upgrades as the items of a list.</summary>
 public static class StrengthenItems
 {
-    private static readonly Color EvolvedColor = new(1, 0, 1);
+    /// <summary>A level is cream, and an evolved one orange, both in the ink outline of the badge.</summary>
+    public static readonly Color LevelColor = Parse("#fff6e0");
+
+    public static readonly Color EvolvedColor = Parse("#e9813c");
 
     /// <summary>The run's upgrades of one kind in the order they were taken, less any whose definition has gone.</summary>
     public static IEnumerable<(StrengthenItemData Entry, StrengthenConfig Config)> Owned(StrengthenType type)
@@ -39,8 +42,10 @@ public static class StrengthenItems
     {
         var level = item.Get<Label>("level");
         level.Text = owned?.level.ToString() ?? "";
-        level.Color = owned is { isPlus: true } ? EvolvedColor : Color.Green;
+        level.Color = owned is { isPlus: true } ? EvolvedColor : LevelColor;
     }
+
+    private static Color Parse(string hex) => Color.TryParse(hex, out var color) ? color : Color.White;
 
     /// <summary>"border1" frames an attribute, "border2" a skill and "border3", if there, a skill's evolution.</summary>
     public static void ShowFrame(Panel item, StrengthenType type, bool isEvolution = false)

@@ -48,6 +48,17 @@ public abstract class PropEntity : Component
         _ => "",
     };
 
+    /// <summary>The rank's word in English, which stands beside <see cref="RankStr"/>.</summary>
+    public string RankGloss => rank switch
+    {
+        1 => "Low",
+        2 => "Mid",
+        3 => "High",
+        4 => "Super",
+        5 => "Ultra",
+        _ => "",
+    };
+
     /// <summary>The bird that carries this prop.</summary>
     public BirdEntity BirdEntity => LevelAssetManager.Instance.currentAssets.currentBird!;
 
