@@ -37,13 +37,9 @@ public sealed class Copier
             CopyMembers(original, copy);
     }
 
-    private void CopyMembers(object original, object copy)
-    {
-        foreach (var member in Member.Of(original.GetType()).Values)
-            member.Set(copy, CopyValue(member.Get(original)));
-    }
+    private void CopyMembers(object original, object copy) => CopyPlan.Of(original.GetType())(this, original, copy);
 
-    private object? CopyValue(object? value)
+    internal object? CopyValue(object? value)
     {
         if (value is null or Asset || Member.IsPlain(value.GetType()))
             return value;
