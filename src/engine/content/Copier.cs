@@ -22,6 +22,13 @@ public sealed class Copier
 
     internal void Pair(object original, object copy) => _copies.Add(original, copy);
 
+    /// <summary>Forgets the last copy, keeping the room it took, so that the next copy need not grow its tables again.</summary>
+    internal void Clear()
+    {
+        _copies.Clear();
+        _components.Clear();
+    }
+
     /// <summary>A new component of the same class, which <see cref="CopyFields"/> fills once the whole branch stands.</summary>
     internal Component Blank(Component original)
     {
