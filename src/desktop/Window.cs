@@ -33,6 +33,12 @@ public sealed class Window : IDisposable
 
     public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
+    /// <summary>
+    /// The <see cref="System.Diagnostics.Stopwatch"/> timestamp at which the last <see cref="Draw"/> had handed all its
+    /// drawing to the driver, before the wait at the end of the frame while the rasteriser fills.
+    /// </summary>
+    public long SubmittedAt { get; private set; }
+
     /// <summary>The player has asked the system to close it.</summary>
     public bool IsClosing => Raylib.WindowShouldClose();
 
@@ -69,6 +75,7 @@ public sealed class Window : IDisposable
         Display.Draw(_canvas);
         DrawCursor();
         _canvas.EndFrame();
+        SubmittedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
     }
 

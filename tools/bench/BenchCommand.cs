@@ -41,6 +41,7 @@ public static class BenchCommand
         var table = new List<(string Figure, string Value)> { ("cores", $"{Environment.ProcessorCount}") };
         int errors;
         double titleMs, playMb, simulationRatio = 0, drawRatio = 0, bytesPerFrame, frameMsP99;
+        FlightBench.Result flight;
         using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
         {
             // First, so that it starts from the process's start as the game does.
@@ -49,11 +50,14 @@ public static class BenchCommand
             titleMs = TimeToTitle(window);
             table.Add(("title after start, ms", $"{titleMs:F0}"));
 
-            var flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
+            flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
             frameMsP99 = flight.P99Ms;
             table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
                 $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
-            table.Add(("  p99 of the step alone, without drawing, ms", $"{flight.StepP99Ms:F2}"));
+            table.Add(("  p99 of the step alone, without drawing: game / library on a copy of its world, ms",
+                $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
+            table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
+            table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
             var heaviest = flight.Heaviest;
             table.Add(("  heaviest drawing seen: quads, screens covered, changes of picture", $"{heaviest.Quads}, {heaviest.Screens:F1}, {heaviest.PictureChanges}"));
             table.Add(("  its pictures that cover most: screens / quads", heaviest.Pictures));
@@ -112,6 +116,9 @@ public static class BenchCommand
             drawRatio = Math.Round(drawRatio, 2),
             bytesPerFrame = Math.Round(bytesPerFrame),
             frameMsP99 = Math.Round(frameMsP99, 2),
+            flightStepRatio = Math.Round(flight.StepRatio, 2),
+            frameCpuMsP99 = Math.Round(flight.CpuP99Ms, 2),
+            heaviestScreens = Math.Round(flight.Heaviest.Screens, 1),
             titleMs = Math.Round(titleMs),
             peakMb = Math.Round(playMb),
         }));

@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using Desktop;
+using nkast.Aether.Physics2D.Dynamics;
 using Tools.Shots;
 
 namespace Tools.Bench;
 
 /// <summary>
 /// A fully upgraded hero flies at a layout of the top rank, in the window, frame by frame as the player would see it,
-/// and splits in mid-air. Every frame is timed and its allocations counted, without the physics library's own.
+/// and splits in mid-air. Every frame is timed and its allocations counted, without the physics library's own, and so
+/// are the collections that fall within the timing. After each frame, outside the timing, the library alone steps a
+/// copy of the world as the frame found it, as often as the game stepped it.
 /// </summary>
 /// <param name="shots">A folder for pictures of the flight at fixed moments, to compare looks before and after a change.</param>
 internal sealed class FlightBench(Studio game, Window window, string? shots = null)
@@ -24,18 +27,34 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     private const int SurveyFrames = 30;
 
     private const int HeaviestPictures = 6;
+    private const double Megabyte = 1 << 20;
 
     /// <summary>The frames after the tap that are photographed: the split, the darts' first bursts, and the heaviest part.</summary>
     private static readonly int[] ShotFrames = [-1, 20, 60, 120, 240];
 
-    private readonly List<(double Ms, double StepMs, long Bytes)> _frames = [];
+    private readonly List<Timing> _frames = [];
     private readonly QuadRecorder _survey = new();
 
     private Heaviest _heaviest;
 
+    /// <summary>The world as the next frame finds it, for the library to step alone; only while the flight is timed.</summary>
+    private World? _bare;
+
+    /// <param name="CpuMs">The step and the drawing until it is all handed to the driver, without the wait while it is filled.</param>
+    /// <param name="LibraryMs">The library alone stepping a copy of the world as the frame found it, as often as the game did.</param>
+    /// <param name="Collections">Garbage collections within the timed part of the frame.</param>
+    private readonly record struct Timing(double Ms, double StepMs, double CpuMs, double LibraryMs, long Bytes, int Collections);
+
+    /// <param name="StepP99Ms">The step alone, without drawing.</param>
+    /// <param name="LibraryStepP99Ms">The library stepping a copy of the same world at the same frames.</param>
+    /// <param name="Collections">Garbage collections within the timing, over the whole flight.</param>
+    /// <param name="FlightMegabytes">What the frames allocated, beyond the library's, over the whole flight.</param>
     public readonly record struct Result(
-        string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double SteadyBytes, int SteadyFrames,
-        Heaviest Heaviest);
+        string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double LibraryStepP99Ms, double CpuP99Ms,
+        int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest)
+    {
+        public double StepRatio => StepP99Ms / LibraryStepP99Ms;
+    }
 
     /// <summary>The drawing that covered the most: its quads, the screens they cover, its changes of picture, and the pictures that cover most.</summary>
     public readonly record struct Heaviest(int Quads, double Screens, int PictureChanges, string Pictures);
@@ -55,6 +74,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         var pulled = centre - Vectors.FromAngle(PullDegrees) * Hub.birdSlingshotMaxDistance;
 
         _frames.Clear();
+        _bare = BareWorld.CopyOfGame();
         Input.Feed.MovePointer(camera.WorldToScreen(centre));
         Input.Feed.SetButton(MouseButton.Left, true);
         Frame();
@@ -85,13 +105,21 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
                 window.Capture(Path.Combine(shots, $"hero{Hero}{(isUpgraded ? "-upgraded" : "")}-{_frames.Count - tapFrame + 1}.png"));
         }
 
-        var times = _frames.ConvertAll(frame => frame.Ms);
-        times.Sort();
-        var steps = _frames.ConvertAll(frame => frame.StepMs);
-        steps.Sort();
+        _bare = null;
+
+        var times = Sorted(frame => frame.Ms);
         var steady = _frames[LaunchFrames..Math.Min(tapFrame, _frames.Count)];
-        return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(steps),
+        return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(Sorted(frame => frame.StepMs)),
+            Percentile99(Sorted(frame => frame.LibraryMs)), Percentile99(Sorted(frame => frame.CpuMs)),
+            _frames.Sum(frame => frame.Collections), _frames.Sum(frame => (double)frame.Bytes) / Megabyte,
             steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest);
+    }
+
+    private List<double> Sorted(Func<Timing, double> figure)
+    {
+        var values = _frames.ConvertAll(frame => figure(frame));
+        values.Sort();
+        return values;
     }
 
     /// <summary>Keeps the largest area that a frame has covered, counted in screens, overlaps and all.</summary>
@@ -143,13 +171,31 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
 
     private void Frame()
     {
-        var (allocated, libraryBytes) = (GC.GetAllocatedBytesForCurrentThread(), Physics.LibraryBytes);
-        var clock = Stopwatch.StartNew();
+        var (allocated, libraryBytes, steps) = (GC.GetAllocatedBytesForCurrentThread(), Physics.LibraryBytes, Physics.StepCount);
+        var collections = GC.CollectionCount(0);
+        var start = Stopwatch.GetTimestamp();
         App.ScreenSize = window.Size;
         Runtime.Step(FrameSeconds);
-        var stepMs = clock.Elapsed.TotalMilliseconds;
+        var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         window.Draw();
-        var ms = clock.Elapsed.TotalMilliseconds;
-        _frames.Add((ms, stepMs, GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes)));
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var cpuMs = Stopwatch.GetElapsedTime(start, window.SubmittedAt).TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes);
+        collections = GC.CollectionCount(0) - collections;
+        _frames.Add(new Timing(ms, stepMs, cpuMs, StepBare(Physics.StepCount - steps), bytes, collections));
+    }
+
+    /// <summary>Steps the copy as often as the game stepped its world this frame, then copies the world for the next.</summary>
+    /// <returns>The library's time for those steps.</returns>
+    private double StepBare(long steps)
+    {
+        if (_bare is null)
+            return 0;
+        var start = Stopwatch.GetTimestamp();
+        for (var step = 0; step < steps; step++)
+            _bare.Step(Clock.StepSeconds);
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _bare = BareWorld.CopyOfGame();
+        return ms;
     }
 }

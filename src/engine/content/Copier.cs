@@ -22,6 +22,13 @@ public sealed class Copier
 
     internal void Pair(object original, object copy) => _copies.Add(original, copy);
 
+    /// <summary>Forgets the last copy, keeping the room it took, so that the next copy need not grow its tables again.</summary>
+    internal void Clear()
+    {
+        _copies.Clear();
+        _components.Clear();
+    }
+
     /// <summary>A new component of the same class, which <see cref="CopyFields"/> fills once the whole branch stands.</summary>
     internal Component Blank(Component original)
     {
@@ -37,13 +44,9 @@ public sealed class Copier
             CopyMembers(original, copy);
     }
 
-    private void CopyMembers(object original, object copy)
-    {
-        foreach (var member in Member.Of(original.GetType()).Values)
-            member.Set(copy, CopyValue(member.Get(original)));
-    }
+    private void CopyMembers(object original, object copy) => CopyPlan.Of(original.GetType())(this, original, copy);
 
-    private object? CopyValue(object? value)
+    internal object? CopyValue(object? value)
     {
         if (value is null or Asset || Member.IsPlain(value.GetType()))
             return value;

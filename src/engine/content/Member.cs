@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>A stored member of a class: what content may set, and what a copy takes over.</summary>
-internal sealed record Member(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set)
+/// <param name="Source">The field, or the property as its declaring class sees it.</param>
+internal sealed record Member(string Name, Type Type, MemberInfo Source, Func<object?, object?> Get, Action<object?, object?> Set)
 {
     private const BindingFlags PublicInstance = BindingFlags.Public | BindingFlags.Instance;
 
@@ -18,14 +19,14 @@ internal sealed record Member(string Name, Type Type, Func<object?, object?> Get
         foreach (var field in type.GetFields(PublicInstance))
         {
             if (!field.IsInitOnly && IsData(field.FieldType) && !field.IsDefined(typeof(TransientAttribute)))
-                members.TryAdd(field.Name, new Member(field.Name, field.FieldType, field.GetValue, field.SetValue));
+                members.TryAdd(field.Name, new Member(field.Name, field.FieldType, field, field.GetValue, field.SetValue));
         }
         foreach (var property in type.GetProperties(PublicInstance).Where(property => Attribute.IsDefined(property, typeof(StoredAttribute))))
         {
             var name = char.ToLowerInvariant(property.Name[0]) + property.Name[1..];
             // Only the declaring class sees a private setter.
             var declared = property.DeclaringType!.GetProperty(property.Name)!;
-            members.TryAdd(name, new Member(name, property.PropertyType, declared.GetValue, declared.SetValue));
+            members.TryAdd(name, new Member(name, property.PropertyType, declared, declared.GetValue, declared.SetValue));
         }
         return members;
     }

@@ -16,6 +16,9 @@ internal static class Hooks
 
     private static readonly Hook[] Broadcast = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.AppQuitting)];
     private static readonly List<Component>[] Listeners = [.. Broadcast.Select(_ => new List<Component>())];
+
+    /// <summary>The method that a component overrides for each broadcast hook: the paused one serves both ends of a pause.</summary>
+    private static readonly string[] MethodNames = [.. Broadcast.Select(hook => hook == Hook.AppResumed ? nameof(Component.AppPaused) : hook.ToString())];
     private static readonly Dictionary<Type, HashSet<string>> Overridden = [];
     private static readonly Queue<Component> Unstarted = [];
 
@@ -33,7 +36,7 @@ internal static class Hooks
     {
         foreach (var hook in Broadcast)
         {
-            if (Overrides(component, hook == Hook.AppResumed ? nameof(Component.AppPaused) : hook.ToString()))
+            if (Overrides(component, MethodNames[(int)hook]))
                 Listeners[(int)hook].Add(component);
         }
     }

@@ -3,6 +3,7 @@ namespace Engine;
 public sealed partial class SceneObject
 {
     private static readonly Queue<SceneObject> Doomed = [];
+    private static Copier? s_spareCopier;
 
     internal bool OutlivesScene { get; private set; }
 
@@ -57,10 +58,21 @@ public sealed partial class SceneObject
     {
         if (parent is { IsTemplate: true } or { IsDestroyed: true } || parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"{parent} cannot be the parent of a copy of {this}.");
-        var copier = new Copier();
-        var copy = CopyStructure(parent, copier);
-        copy.LocalPose = localPose;
-        copier.CopyFields();
+        // Copying runs no hooks, so one copier at a time serves; a copy of dozens of objects no longer grows a new one.
+        var copier = s_spareCopier ?? new Copier();
+        s_spareCopier = null;
+        SceneObject copy;
+        try
+        {
+            copy = CopyStructure(parent, copier);
+            copy.LocalPose = localPose;
+            copier.CopyFields();
+        }
+        finally
+        {
+            copier.Clear();
+            s_spareCopier = copier;
+        }
         copy.RefreshActive();
         return copy;
     }

@@ -34,8 +34,12 @@ public sealed partial class SceneObject
     }
 
     /// <inheritdoc cref="GetInChildren"/>
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
-        [.. Branch(includeInactive).SelectMany(member => member._components).OfType<T>()];
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Collect(found, includeInactive);
+        return found;
+    }
 
     /// <summary>This object and everything below it, depth first.</summary>
     public IEnumerable<SceneObject> Branch(bool includeInactive = false) =>
@@ -48,5 +52,20 @@ public sealed partial class SceneObject
         foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
             found = name switch { "." => found, ".." => found?.Parent, _ => found?._children.Find(child => child.Name == name) };
         return found;
+    }
+
+    /// <summary>Adds the matches of this branch in the order of <see cref="Branch"/>, without an enumerator for each object.</summary>
+    private void Collect<T>(List<T> found, bool includeInactive) where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+        foreach (var child in _children)
+        {
+            if (includeInactive || child.IsActiveSelf)
+                child.Collect(found, includeInactive);
+        }
     }
 }

@@ -22,6 +22,9 @@ public static partial class Physics
     /// <summary>What the library itself has allocated in its steps on this thread, so that a benchmark can tell it from ours.</summary>
     internal static long LibraryBytes { get; private set; }
 
+    /// <summary>How many steps the world has taken, so that a benchmark can step a copy of it as often.</summary>
+    internal static long StepCount { get; private set; }
+
     /// <summary>The body whose step result is being written to its object, which is no move by the game.</summary>
     internal static Rigidbody? Writer { get; set; }
 
@@ -43,6 +46,7 @@ public static partial class Physics
             body.BeforeStep();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         World.Step(Clock.StepSeconds);
+        StepCount++;
         LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         foreach (var body in Bodies)
             body.AfterStep();

@@ -34,6 +34,9 @@ public abstract partial class BirdEntity
 
     public virtual bool CheckSkillCondition() => true;
 
+    /// <summary>While the bird waits at the slingshot: makes ahead what its skill will make, so that the tap's frame copies nothing.</summary>
+    public virtual void PrepareSkill() { }
+
     /// <summary>The skill itself. It clears <see cref="BirdSkillAttr.isUse"/> when it is done.</summary>
     protected virtual void OnUseSkill() => SkillAttr.isUse = false;
 }

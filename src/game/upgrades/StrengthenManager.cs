@@ -37,6 +37,10 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
             item.isPlus = true;
             GetStrengthenEntity(config)?.OnPlus();
         }
+
+        // A bird that already waits makes ahead what the upgrade adds to its skill.
+        if (LevelAssetManager.Existing is { turnEntity.currentStage: GameStageEnum.Preparation, currentAssets.Bird: { } waiting })
+            waiting.PrepareSkill();
     }
 
     /// <summary>One step back. The caller saves.</summary>

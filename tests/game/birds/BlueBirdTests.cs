@@ -52,6 +52,28 @@ public sealed class BlueBirdTests : IDisposable
         Assert.Equal(GameStageEnum.Launch, _game.Turn.currentStage);
     }
 
+    [Fact]
+    public void A_split_wakes_clones_copied_while_the_bird_waited_so_its_frame_and_the_next_waits_make_no_more_objects()
+    {
+        BuildFort();
+        var waiting = Census.Take().Objects;
+        var bird = (BlueBirdEntity)_game.Launch(10);
+        _game.StepSeconds(0.3f);
+        List<BlueBirdEntity> made = [];
+        bird.OnDivideAction += made.Add;
+        var before = Census.Take().Objects;
+        _game.Tap();
+
+        Assert.Equal(2, made.Count);
+        Assert.Equal(before, Census.Take().Objects);
+        Assert.All(made, clone => Assert.True(clone.Object.IsActive && clone.Rigidbody.Velocity.X > 0));
+        _game.NextLaunch();
+        _game.WaitForSlingshot();
+        _game.StepSeconds(1);
+        Assert.Equal(waiting, Census.Take().Objects);
+        AssertLaunchesNormally(bird);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.05f)]

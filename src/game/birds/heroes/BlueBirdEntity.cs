@@ -9,6 +9,7 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     private const int BlueBirdId = 3;
     private const int CloneBlastId = 200;
     private const int SplitAgainId = 302;
+    private const int RingId = 300;
     private const float FirstCloneOffset = 1;
     private const float CloneOffsetStep = 0.1f;
 
@@ -24,12 +25,24 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     /// <summary>The clones since the last death. Those destroyed stay until then.</summary>
     private readonly List<BlueBirdEntity> _cloneBirds = [];
 
+    /// <summary>
+    /// Copies of the template made while the bird waits, inactive, so that a split of dozens copies nothing in its frame.
+    /// They wake as the clones they become, as a fresh copy would.
+    /// </summary>
+    private readonly Stack<SceneObject> _readyClones = [];
+
     private bool _isTakingClones;
+
+    private int SplitCount => (int)(SkillAttr.GetValue(0) * attr.elementRate.meteorNumber);
+
+    /// <summary>The clones of the tap and of the ring at the first hit, which come in one frame each.</summary>
+    private int ClonesAtOnce => SplitCount
+        + ((StrengthenManager.Instance.GetStrengthenSkill(BlueBirdId, RingId) as Skill3R300Entity)?.RingClones ?? 0);
 
     /// <summary>A copy of this bird at a point, flying as it flies, that dies by itself after <see cref="cloneDeathTime"/>.</summary>
     public BlueBirdEntity CreateCloneEntity(Vector2 position)
     {
-        var clone = LevelCommonStatic.birdPrefabDic[id].CopyAt(position, rotation: 0).Require<BlueBirdEntity>();
+        var clone = TakeReadyClone(position) ?? LevelCommonStatic.birdPrefabDic[id].CopyAt(position, rotation: 0).Require<BlueBirdEntity>();
         clone.Object.LocalScale = Object.LocalScale;
         clone.isClone = true;
         var (body, mine) = (clone.Rigidbody, Rigidbody);
@@ -53,6 +66,46 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
         }
         _cloneBirds.Add(clone);
         return clone;
+    }
+
+    /// <summary>Enough clones for the tap and the ring are copied ahead; those of an earlier wait are kept.</summary>
+    public override void PrepareSkill()
+    {
+        if (isClone)
+            return;
+        var template = LevelCommonStatic.birdPrefabDic[id];
+        var wasActive = template.IsActiveSelf;
+        template.SetActive(false);
+        try
+        {
+            while (_readyClones.Count < ClonesAtOnce)
+                _readyClones.Push(template.Copy());
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
+    }
+
+    private BlueBirdEntity? TakeReadyClone(Vector2 position)
+    {
+        while (_readyClones.TryPop(out var copy))
+        {
+            if (copy.IsDestroyed)
+                continue;
+            copy.Position = position;
+            copy.Rotation = 0;
+            copy.SetActive(true);
+            return copy.Require<BlueBirdEntity>();
+        }
+        return null;
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        while (_readyClones.TryPop(out var copy))
+            copy.Destroy();
     }
 
     /// <summary>A clone gives up what it carries and nothing else: it was never set up as a bird of the party.</summary>
@@ -112,7 +165,7 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
         PlaySkillAnimation(0, loop: false);
         var n = Rigidbody.Velocity.Normalized();
         ReadOnlySpan<Vector2> sides = [new(-n.Y, n.X), new(n.Y, -n.X), new(n.Y, n.X), new(-n.Y, -n.X)];
-        for (var i = 0; i < (int)(SkillAttr.GetValue(0) * attr.elementRate.meteorNumber); i++)
+        for (var i = 0; i < SplitCount; i++)
         {
             var offset = sides[i % sides.Length] * (FirstCloneOffset + CloneOffsetStep * i);
             CreateCloneEntity(Position + offset).Rigidbody.Velocity += offset;

@@ -58,9 +58,13 @@ public sealed partial class LevelAssetManager
     }
 
     /// <summary>While the bird waits at the slingshot, so that the first burst of its flight makes no copies.</summary>
-    private void WarmPools(BirdEntity bird) => PoolWarming.Warm([
-        .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
-        this, QiudouManager.Existing]);
+    private void WarmPools(BirdEntity bird)
+    {
+        PoolWarming.Warm([
+            .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
+            this, QiudouManager.Existing]);
+        bird.PrepareSkill();
+    }
 
     public void MoveCurrentAssetsToSlingshot()
     {

@@ -14,6 +14,8 @@ public sealed class Skill3R300Entity : BlueDivisionEntity
 {
     private const float RingRadius = 5;
 
+    public int RingClones => CloneNumber;
+
     public override void OnLaunchStart() => count = 1;
 
     public override void OnMyCollisionEnter(Contact col) => Trigger();
