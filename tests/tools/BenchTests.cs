@@ -6,8 +6,8 @@ namespace Tools.Tests;
 /// <summary>The benchmark runs through, in a window of its own, and ends with its figures. Their values are not judged here.</summary>
 public sealed class BenchTests
 {
-    private static readonly string[] Figures = ["simulationRatio", "drawRatio", "bytesPerFrame", "frameMsP99", "flightStepRatio", "frameCpuMsP99", "heaviestScreens", "titleMs",
-        "peakMb"];
+    private static readonly string[] Figures = ["simulationRatio", "simulationRatio1000", "collapseRatio", "drawRatio", "bytesPerFrame", "frameMsP99",
+        "flightStepRatio", "frameCpuMsP99", "heaviestScreens", "titleMs", "peakMb"];
 
     [Fact]
     public async Task A_quick_bench_prints_a_table_and_then_every_figure_as_a_positive_number()

@@ -10,11 +10,12 @@ namespace Tools.Bench;
 /// <summary>
 /// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
 /// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs;
-/// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing.
+/// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing; <c>--physics</c> measures the
+/// simulation and the collapse alone, without a window.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick] [--shots DIR]";
+    public const string Usage = "[--quick] [--shots DIR] [--physics]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
@@ -22,15 +23,23 @@ public static class BenchCommand
     private const float TitleLimitSeconds = 60;
     private const double Megabyte = 1 << 20;
 
-    private sealed record Plan(int[] Pieces, int Repeats, int DrawnFrames, float FlightSeconds, bool IsAutoplayed);
+    private const int LargestSwarm = 1000;
 
-    private static readonly Plan Full = new([100, DrawnPieces, 1000], Repeats: 5, DrawnFrames: 60, FlightSeconds: 12, IsAutoplayed: true);
-    private static readonly Plan Quick = new([DrawnPieces], Repeats: 1, DrawnFrames: 3, FlightSeconds: 1.5f, IsAutoplayed: false);
+    private sealed record Plan(
+        int[] Pieces, int Repeats, int[] Collapses, int CollapseRepeats, int DrawnFrames, float FlightSeconds, bool IsAutoplayed);
+
+    private static readonly Plan Full = new([100, DrawnPieces, LargestSwarm], Repeats: 5, Collapses: [300, 1000], CollapseRepeats: 3,
+        DrawnFrames: 60, FlightSeconds: 12, IsAutoplayed: true);
+
+    private static readonly Plan Quick = new([DrawnPieces, LargestSwarm], Repeats: 1, Collapses: [100], CollapseRepeats: 1,
+        DrawnFrames: 3, FlightSeconds: 1.5f, IsAutoplayed: false);
 
     /// <returns>The exit code: 1 if the game logged an error on the way.</returns>
     public static int Run(CommandLine line, ContentFolder content)
     {
         var plan = line.Has("--quick") ? Quick : Full;
+        if (line.Has("--physics"))
+            return RunPhysics(plan, content);
         var shots = line["--shots"];
         if (shots is not null)
             Directory.CreateDirectory(shots);
@@ -40,7 +49,8 @@ public static class BenchCommand
         var options = new LaunchOptions(content, saves.FullName) { Seed = Seed };
         var table = new List<(string Figure, string Value)> { ("cores", $"{Environment.ProcessorCount}") };
         int errors;
-        double titleMs, playMb, simulationRatio = 0, drawRatio = 0, bytesPerFrame, frameMsP99;
+        double titleMs, playMb, drawRatio, bytesPerFrame, frameMsP99;
+        PhysicsFigures physics;
         FlightBench.Result flight;
         using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
         {
@@ -70,26 +80,8 @@ public static class BenchCommand
             playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
             table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
 
-            foreach (var pieces in plan.Pieces)
-            {
-                game.InLevel();
-                var swarm = new Swarm(pieces);
-                var result = SimulationBench.Measure(swarm, plan.Repeats);
-                if (!swarm.AreAllAlive)
-                    throw new InvalidOperationException("A piece died in the air.");
-                table.Add(($"game second, {pieces} pieces ({result.AwakeBodies} awake bodies): game / library ms",
-                    $"{result.GameMs:F1} / {result.LibraryMs:F1} = {result.Ratio:F2}"));
-                table.Add(($"  bytes a step beyond the library's, {pieces} pieces", $"{result.BytesPerStep:F0}"));
-                if (pieces == DrawnPieces)
-                    simulationRatio = result.Ratio;
-                if (pieces != DrawnPieces)
-                    continue;
-
-                var drawing = DrawBench.Measure(swarm, window, plan.DrawnFrames);
-                drawRatio = drawing.Ratio;
-                table.Add(($"drawing {pieces} pieces and the HUD ({drawing.Quads} quads over {drawing.Screens:F1} screens, " +
-                    $"{drawing.Pictures} pictures): game / Raylib ms", $"{drawing.GameMs:F2} / {drawing.BareMs:F2} = {drawing.Ratio:F2}"));
-            }
+            physics = MeasurePhysics(game, plan, window, table);
+            drawRatio = physics.DrawRatio;
 
             errors = game.Errors.Count;
             foreach (var error in game.Errors.Distinct())
@@ -107,12 +99,12 @@ public static class BenchCommand
 
         table.Add(($"peak working set, also with {plan.Pieces.Max()} pieces, MB", $"{Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte:F0}"));
 
-        var width = table.Max(row => row.Figure.Length);
-        foreach (var (figure, value) in table)
-            Console.WriteLine($"{figure.PadRight(width)}  {value}");
+        Print(table);
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            simulationRatio = Math.Round(simulationRatio, 2),
+            simulationRatio = Math.Round(physics.SimulationRatio, 2),
+            simulationRatio1000 = Math.Round(physics.SimulationRatio1000, 2),
+            collapseRatio = Math.Round(physics.CollapseRatio, 2),
             drawRatio = Math.Round(drawRatio, 2),
             bytesPerFrame = Math.Round(bytesPerFrame),
             frameMsP99 = Math.Round(frameMsP99, 2),
@@ -123,6 +115,81 @@ public static class BenchCommand
             peakMb = Math.Round(playMb),
         }));
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>The ratios of the simulation and the collapse, without a window, and nothing else.</summary>
+    private static int RunPhysics(Plan plan, ContentFolder content)
+    {
+        var saves = Directory.CreateTempSubdirectory("slingfeather-");
+        var options = new LaunchOptions(content, saves.FullName) { Seed = Seed };
+        var table = new List<(string Figure, string Value)> { ("cores", $"{Environment.ProcessorCount}") };
+        PhysicsFigures physics;
+        int errors;
+        using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
+        {
+            physics = MeasurePhysics(game, plan, window: null, table);
+            errors = game.Errors.Count;
+            foreach (var error in game.Errors.Distinct())
+                Console.Error.WriteLine(error);
+        }
+        saves.Delete(recursive: true);
+        Print(table);
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            simulationRatio = Math.Round(physics.SimulationRatio, 2),
+            simulationRatio1000 = Math.Round(physics.SimulationRatio1000, 2),
+            collapseRatio = Math.Round(physics.CollapseRatio, 2),
+        }));
+        return errors == 0 ? 0 : 1;
+    }
+
+    private readonly record struct PhysicsFigures(double SimulationRatio, double SimulationRatio1000, double CollapseRatio, double DrawRatio);
+
+    /// <summary>The falling swarms and the collapses; with a window, also the drawing of the swarm of <see cref="DrawnPieces"/>.</summary>
+    private static PhysicsFigures MeasurePhysics(Studio game, Plan plan, Window? window, List<(string Figure, string Value)> table)
+    {
+        double simulationRatio = 0, simulationRatio1000 = 0, collapseRatio = 0, drawRatio = 0;
+        foreach (var pieces in plan.Pieces)
+        {
+            game.InLevel();
+            var swarm = new Swarm(pieces);
+            var result = SimulationBench.Measure(swarm, plan.Repeats);
+            if (!swarm.AreAllAlive)
+                throw new InvalidOperationException("A piece died in the air.");
+            table.Add(($"game second, {pieces} pieces ({result.AwakeBodies} awake bodies): game / library ms",
+                $"{result.GameMs:F1} / {result.LibraryMs:F1} = {result.Ratio:F2}"));
+            table.Add(($"  bytes a step beyond the library's, {pieces} pieces", $"{result.BytesPerStep:F0}"));
+            if (pieces == LargestSwarm)
+                simulationRatio1000 = result.Ratio;
+            if (pieces != DrawnPieces)
+                continue;
+            simulationRatio = result.Ratio;
+            if (window is null)
+                continue;
+
+            var drawing = DrawBench.Measure(swarm, window, plan.DrawnFrames);
+            drawRatio = drawing.Ratio;
+            table.Add(($"drawing {pieces} pieces and the HUD ({drawing.Quads} quads over {drawing.Screens:F1} screens, " +
+                $"{drawing.Pictures} pictures): game / Raylib ms", $"{drawing.GameMs:F2} / {drawing.BareMs:F2} = {drawing.Ratio:F2}"));
+        }
+
+        foreach (var bodies in plan.Collapses)
+        {
+            var collapse = CollapseBench.Measure(game, bodies, plan.CollapseRepeats);
+            var timing = collapse.Timing;
+            table.Add(($"collapse, {collapse.Layouts} layouts of the top rank ({collapse.Bodies} bodies, {timing.AwakeBodies} awake): " +
+                "game / library ms", $"{timing.GameMs:F1} / {timing.LibraryMs:F1} = {timing.Ratio:F2}"));
+            table.Add(($"  bytes a step beyond the library's, {collapse.Bodies} bodies", $"{timing.BytesPerStep:F0}"));
+            collapseRatio = Math.Max(collapseRatio, timing.Ratio);
+        }
+        return new PhysicsFigures(simulationRatio, simulationRatio1000, collapseRatio, drawRatio);
+    }
+
+    private static void Print(List<(string Figure, string Value)> table)
+    {
+        var width = table.Max(row => row.Figure.Length);
+        foreach (var (figure, value) in table)
+            Console.WriteLine($"{figure.PadRight(width)}  {value}");
     }
 
     /// <summary>Plays as the window does, in real time, until the title is up; measured from the process's start.</summary>

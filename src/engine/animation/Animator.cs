@@ -14,7 +14,16 @@ public sealed class Animator : Component, IChecked
 
     public bool inRealTime;
 
-    private readonly Dictionary<string, AnimatedPart?> _parts = [];
+    /// <summary>By path, so that clips that animate the same object share its part.</summary>
+    private readonly Dictionary<string, AnimatedPart?> _partsByPath = [];
+
+    private readonly List<AnimatedPart> _parts = [];
+
+    // Looked up once for each clip rather than at every frame: the part that each track moves, null where its
+    // object is missing, and the clips that play along.
+    private readonly Dictionary<AnimationClip, AnimatedPart?[]> _trackParts = [];
+    private readonly Dictionary<AnimationClip, AnimationClip[]> _alongs = [];
+
     private AnimationClip? _clip;
     private float _time;
     private float _loopOffset;
@@ -44,8 +53,8 @@ public sealed class Animator : Component, IChecked
         _isFading = _clip is not null;
         (State, _clip, _time) = (state, clip, 0);
         _loopOffset = randomStart ? Chance.Looks.Range(0f, 100f) : 0;
-        foreach (var part in _parts.Values)
-            part?.LeaveState();
+        foreach (var part in _parts)
+            part.LeaveState();
     }
 
     public IEnumerable<string> FindFaults() =>
@@ -75,22 +84,33 @@ public sealed class Animator : Component, IChecked
             Play(_clip.next);
 
         var clip = _clip;
-        foreach (var name in clip.with)
-            Sample(clips!.states[name]);
+        if (!_alongs.TryGetValue(clip, out var alongs))
+            _alongs[clip] = alongs = [.. clip.with.Select(name => clips!.states[name])];
+        foreach (var along in alongs)
+            Sample(along);
         Sample(clip);
         var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
-        foreach (var part in _parts.Values)
-            part?.ShowPose(fade);
+        foreach (var part in _parts)
+            part.ShowPose(fade);
     }
 
     private void Sample(AnimationClip clip)
     {
         var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
-        foreach (var track in clip.tracks)
-        {
-            if (!_parts.TryGetValue(track.path, out var part))
-                _parts[track.path] = part = Object.Find(track.path) is { } target ? new AnimatedPart(target) : null;
-            part?.Apply(track, track.ProgressAt(progress));
-        }
+        var tracks = clip.tracks;
+        if (!_trackParts.TryGetValue(clip, out var parts))
+            _trackParts[clip] = parts = [.. tracks.Select(track => PartAt(track.path))];
+        for (var i = 0; i < tracks.Count; i++)
+            parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress));
+    }
+
+    private AnimatedPart? PartAt(string path)
+    {
+        if (_partsByPath.TryGetValue(path, out var part))
+            return part;
+        _partsByPath[path] = part = Object.Find(path) is { } target ? new AnimatedPart(target) : null;
+        if (part is not null)
+            _parts.Add(part);
+        return part;
     }
 }

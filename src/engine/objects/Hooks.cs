@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -60,10 +61,22 @@ internal static class Hooks
         var listeners = Listeners[(int)hook];
         // The engine's own hooks do not wait for a first frame: a new object is drawn in the frame it appears.
         var needsStart = hook is Hook.PhysicsStep or Hook.Frame or Hook.LateFrame;
+        // One guard for the whole pass, which a throw leaves and the next listener enters again: this runs for every
+        // body in every frame.
         for (int i = 0, count = listeners.Count; i < count; i++)
         {
-            if (listeners[i] is { IsRunning: true } component && (component.IsStarted || !needsStart))
-                Call(component, hook);
+            try
+            {
+                for (; i < count; i++)
+                {
+                    if (listeners[i] is { IsRunning: true } component && (component.IsStarted || !needsStart))
+                        Invoke(component, hook);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{listeners[i]}: {exception}");
+            }
         }
     }
 
@@ -71,22 +84,7 @@ internal static class Hooks
     {
         try
         {
-            switch (hook)
-            {
-                case Hook.PhysicsStep: component.PhysicsStep(); break;
-                case Hook.Frame: component.Frame(); break;
-                case Hook.Animate: component.Animate(); break;
-                case Hook.LateFrame: component.LateFrame(); break;
-                case Hook.MoveCamera: component.MoveCamera(); break;
-                case Hook.AppPaused: component.AppPaused(true); break;
-                case Hook.AppResumed: component.AppPaused(false); break;
-                case Hook.AppQuitting: component.AppQuitting(); break;
-                case Hook.Created: component.Created(); break;
-                case Hook.Activated: component.Activated(); break;
-                case Hook.Started: component.Started(); break;
-                case Hook.Deactivated: component.Deactivated(); break;
-                case Hook.Destroyed: component.Destroyed(); break;
-            }
+            Invoke(component, hook);
         }
         catch (Exception exception)
         {
@@ -104,6 +102,27 @@ internal static class Hooks
     {
         DropDestroyed();
         Unstarted.Clear();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Invoke(Component component, Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.PhysicsStep: component.PhysicsStep(); break;
+            case Hook.Frame: component.Frame(); break;
+            case Hook.Animate: component.Animate(); break;
+            case Hook.LateFrame: component.LateFrame(); break;
+            case Hook.MoveCamera: component.MoveCamera(); break;
+            case Hook.AppPaused: component.AppPaused(true); break;
+            case Hook.AppResumed: component.AppPaused(false); break;
+            case Hook.AppQuitting: component.AppQuitting(); break;
+            case Hook.Created: component.Created(); break;
+            case Hook.Activated: component.Activated(); break;
+            case Hook.Started: component.Started(); break;
+            case Hook.Deactivated: component.Deactivated(); break;
+            case Hook.Destroyed: component.Destroyed(); break;
+        }
     }
 
     private static HashSet<string> FindOverrides(Type type) =>

@@ -87,10 +87,23 @@ public sealed partial class SceneObject
         Parent is { } parent && (parent._stepShift != Vector2.Zero || parent._stepTurn != 0 || parent.IsCarriedByPhysics);
 
     /// <summary>Takes the result of a physics step, and remembers the movement for <see cref="DrawPose"/>.</summary>
+    /// <remarks>
+    /// The object's own listeners are not told: they are the body that moved it and the colliders that it carries,
+    /// which move with it already. Those below it are, for a body there may have to follow.
+    /// </remarks>
     internal void MoveByPhysics(Vector2 position, float rotation, Vector2 shift, float turn)
     {
         var pose = new Pose(position, rotation, _localPose.Scale);
-        LocalPose = Parent is null ? pose : Parent.Pose.Undo(pose) with { Scale = _localPose.Scale };
+        var local = Parent is null ? pose : Parent.Pose.Undo(pose) with { Scale = _localPose.Scale };
+        if (!local.Position.IsFinite() || !float.IsFinite(local.Rotation))
+        {
+            LocalPose = local;
+            return;
+        }
+        _localPose = local;
+        _worldPose = null;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ForgetWorldPose();
         (_stepShift, _stepTurn) = (shift, turn);
     }
 
@@ -100,7 +113,7 @@ public sealed partial class SceneObject
     {
         _worldPose = null;
         Changed?.Invoke();
-        foreach (var child in _children)
-            child.ForgetWorldPose();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ForgetWorldPose();
     }
 }
