@@ -28,8 +28,14 @@ public sealed class CameraManager : Singleton<CameraManager>
     public SceneObject? volumeObj;
     public RendererData? renderer2DData;
 
+    /// <summary>Where the view stands from the slingshot while it rests there; each round sets it to bring the fort in view.</summary>
+    [Transient] public Vector2 slingshotOffset;
+
     /// <summary>The two touches at the start of the current pinch.</summary>
     [Transient] public Touch oldTouch1, oldTouch2;
+
+    /// <summary>The scene's own lead of the view over what it follows, kept for everything but the slingshot.</summary>
+    private Vector2 _leadOffset;
 
     private static float Sensitivity => SaveDataConstant.GameMenuData.flexible ? 2 : 1;
 
@@ -78,6 +84,7 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Started()
     {
+        _leadOffset = slingshotOffset = virtualCamera.followOffset;
         SkrinConstant.GameMenuBox?.UpdateGameDataAction += UpdateGameMenu;
         UpdateGameMenu();
     }
@@ -86,6 +93,8 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Frame()
     {
+        var slingshot = LevelAssetManager.Existing?.slingshotEntity.IfAlive()?.centerTransform;
+        virtualCamera.followOffset = slingshot is not null && virtualCamera.Follow == slingshot ? slingshotOffset : _leadOffset;
         if (GameManager.Instance.isPaused)
             return;
         Drag();

@@ -1,0 +1,50 @@
+namespace Level.Manager;
+
+public sealed partial class LevelAssetManager
+{
+    /// <summary>Room kept in view behind the slingshot's centre, for the waiting birds and the props' rack.</summary>
+    private const float ViewRoomBehind = 4;
+
+    /// <summary>Room kept in view beyond the nearest pig, and above it.</summary>
+    private const float ViewRoomBeyond = 0.5f;
+
+    private const float FrameSeconds = 0.5f;
+
+    /// <summary>The view's size at the level's start: a round never starts closer than that.</summary>
+    private float _restingViewSize;
+
+    /// <summary>
+    /// Points the view at the slingshot so that the party behind it and the nearest pig are in view, in a window of any
+    /// shape. The view widens for a far pig up to the camera's widest; a pig beyond that gives way to the slingshot.
+    /// </summary>
+    public void FrameRound()
+    {
+        var (view, sling) = (Cameras.virtualCamera, SlingshotCenter);
+        if (_restingViewSize <= 0)
+            _restingViewSize = view.OrthographicSize;
+        var pig = NearestPigBounds(sling);
+        var toward = pig is { } near && near.Center.X < sling.X ? -1 : 1;
+        var behind = sling.X - toward * ViewRoomBehind;
+        var beyond = pig is { } target ? (toward > 0 ? target.Max.X : target.Min.X) + toward * ViewRoomBeyond : sling.X;
+        var bottom = Cameras.virtualCameraConfine.Shape?.Bounds.Min.Y ?? sling.Y - _restingViewSize;
+        var top = Math.Max(sling.Y, pig?.Max.Y ?? sling.Y) + ViewRoomBeyond;
+
+        var aspect = Cameras.mainCamera.Aspect;
+        var wanted = Math.Max(_restingViewSize, Math.Max(Math.Abs(beyond - behind) / (2 * aspect), (top - bottom) / 2));
+        var size = Math.Clamp(wanted, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
+        Cameras.slingshotOffset = new Vector2(behind + toward * size * aspect - sling.X, 0);
+        Tween.To(view, () => view.OrthographicSize, value => view.OrthographicSize = value, size, FrameSeconds);
+        Cameras.UpdateVirtualCamera();
+    }
+
+    private Bounds? NearestPigBounds(Vector2 sling)
+    {
+        var nearest = pigList.Where(pig => pig.IsAlive() && !pig.isDeath).MinBy(pig => Math.Abs(pig.Position.X - sling.X));
+        if (nearest is null)
+            return null;
+        var colliders = nearest.Object.GetAllInChildren<Collider>();
+        return colliders.Count == 0
+            ? Bounds.Around(nearest.Position, Vector2.Zero)
+            : colliders.Select(collider => collider.Bounds).Aggregate((all, next) => all.Including(next.Min).Including(next.Max));
+    }
+}

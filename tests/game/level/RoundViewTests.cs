@@ -1,0 +1,63 @@
+namespace Game.Tests;
+
+/// <summary>What the player sees of the field when a round begins, in windows from 4:3 to 21:9.</summary>
+public sealed class RoundViewTests : IDisposable
+{
+    /// <summary>A fort far off, a queue in front of the slingshot, and a fort in the middle of the field.</summary>
+    private static readonly string[] Layouts = ["Area3/36", "Area2/3", "Area1/1"];
+
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Bounds View => CameraManager.Instance.mainCamera.View;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Each_round_starts_with_the_slingshot_and_the_nearest_pig_in_view(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel(adjust: area =>
+        {
+            foreach (var (index, layout) in Layouts.Index())
+                area.layerLevelDic[index + 1] = GameFixture.Template($"Prefabs/Area/{layout}");
+        });
+        for (var round = 1; round <= Layouts.Length; round++)
+        {
+            Assert.Equal(round, _game.Turn.currentRound);
+            var slingshot = BoundsOf(_game.Hub.slingshotEntity.Object);
+            var pig = BoundsOf(_game.Hub.pigList.MinBy(pig => Math.Abs(pig.Position.X - slingshot.Center.X))!.Object);
+            var (view, what) = (View, $"round {round}: view {View}, slingshot {slingshot}, nearest pig {pig}");
+            Assert.True(Covers(view, slingshot), what);
+            Assert.True(Covers(view, pig), what);
+
+            _game.Launch(degrees: 80);
+            _game.KillPigs();
+            _game.NextLaunch();
+        }
+    }
+
+    [Fact]
+    public void A_pig_beyond_the_widest_view_leaves_the_slingshot_in_view()
+    {
+        App.ScreenSize = new Vector2(1024, 768);
+        _game.StartLevel();
+        var far = _game.PlacePig(new Vector2(38, 0.5f));
+        _game.Hub.pigList.Where(pig => pig != far).ToList().ForEach(pig => pig.Object.Destroy());
+        _game.Step();
+        _game.Hub.FrameRound();
+        _game.StepSeconds(2);
+
+        Assert.Equal(CameraManager.Instance.virtualCameraMaxZoom, CameraManager.Instance.virtualCamera.OrthographicSize);
+        Assert.True(Covers(View, BoundsOf(_game.Hub.slingshotEntity.Object)), $"{View}");
+    }
+
+    private static bool Covers(Bounds view, Bounds body) => view.Contains(body.Min) && view.Contains(body.Max);
+
+    private static Bounds BoundsOf(SceneObject body) =>
+        body.GetAllInChildren<Collider>().Select(collider => collider.Bounds)
+            .Aggregate((all, next) => all.Including(next.Min).Including(next.Max));
+}
