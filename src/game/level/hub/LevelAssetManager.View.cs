@@ -37,14 +37,8 @@ public sealed partial class LevelAssetManager
         Cameras.UpdateVirtualCamera();
     }
 
-    private Bounds? NearestPigBounds(Vector2 sling)
-    {
-        var nearest = pigList.Where(pig => pig.IsAlive() && !pig.isDeath).MinBy(pig => Math.Abs(pig.Position.X - sling.X));
-        if (nearest is null)
-            return null;
-        var colliders = nearest.Object.GetAllInChildren<Collider>();
-        return colliders.Count == 0
-            ? Bounds.Around(nearest.Position, Vector2.Zero)
-            : colliders.Select(collider => collider.Bounds).Aggregate((all, next) => all.Including(next.Min).Including(next.Max));
-    }
+    private Bounds? NearestPigBounds(Vector2 sling) =>
+        pigList.Where(pig => pig.IsAlive() && !pig.isDeath).MinBy(pig => Math.Abs(pig.Position.X - sling.X)) is { } nearest
+            ? LevelUtils.BoundsOf(nearest)
+            : null;
 }
