@@ -60,4 +60,31 @@ public sealed class RoundViewTests : IDisposable
     private static Bounds BoundsOf(SceneObject body) =>
         body.GetAllInChildren<Collider>().Select(collider => collider.Bounds)
             .Aggregate((all, next) => all.Including(next.Min).Including(next.Max));
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_party_props_stand_on_the_rack_behind_the_slingshot_in_view_while_aiming(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel();
+        foreach (var birdId in (int[])[1, 3, 4])
+            _game.Hub.AddBird(birdId, 1, isUpdateGoods: false);
+        _game.StepSeconds(1);
+        _game.DrawBow();
+
+        var rack = _game.Hub.propRack!;
+        var frame = rack.frame.Bounds;
+        var slingshot = _game.Hub.slingshotEntity.centerTransform.Position;
+        Assert.True(Covers(View, frame) && frame.Max.X < slingshot.X, $"The rack at {frame} in the view {View}");
+        Assert.Equal(0, frame.Min.Y, tolerance: 0.01);
+        // A run opens with one of every prop.
+        var pictures = _game.Hub.GetAllPropList().Select(prop => prop.Object.GetInChildren<SpriteRenderer>()!.Bounds).ToList();
+        Assert.Equal(LevelUtils.GetPropNumber(), pictures.Count);
+        Assert.All(pictures, picture => Assert.True(Covers(frame, picture), $"A prop at {picture} is off the rack {frame}."));
+        Assert.All(pictures.Index(), entry => Assert.DoesNotContain(pictures.Skip(entry.Index + 1), other => Inside(entry.Item, other)));
+    }
+
+    private static bool Inside(Bounds one, Bounds other) => one.Overlaps(other) && one.Center.DistanceTo(other.Center) < 0.3f;
 }

@@ -3,7 +3,7 @@ namespace Level.Manager;
 public sealed partial class LevelAssetManager
 {
     /// <summary>Room kept in view behind the slingshot's centre, for the waiting birds and the props' rack.</summary>
-    private const float ViewRoomBehind = 4;
+    private const float ViewRoomBehind = 4.3f;
 
     /// <summary>Room kept in view beyond the nearest pig, and above it.</summary>
     private const float ViewRoomBeyond = 0.5f;
