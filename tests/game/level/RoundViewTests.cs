@@ -12,6 +12,8 @@ public sealed class RoundViewTests : IDisposable
 
     private static Bounds View => CameraManager.Instance.mainCamera.View;
 
+    private Bounds Slingshot => LevelUtils.BoundsOf(_game.Hub.slingshotEntity.Object.Require<BaseBody>());
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 800)]
@@ -28,8 +30,8 @@ public sealed class RoundViewTests : IDisposable
         for (var round = 1; round <= Layouts.Length; round++)
         {
             Assert.Equal(round, _game.Turn.currentRound);
-            var slingshot = BoundsOf(_game.Hub.slingshotEntity.Object);
-            var pig = BoundsOf(_game.Hub.pigList.MinBy(pig => Math.Abs(pig.Position.X - slingshot.Center.X))!.Object);
+            var slingshot = Slingshot;
+            var pig = LevelUtils.BoundsOf(_game.Hub.pigList.MinBy(pig => Math.Abs(pig.Position.X - slingshot.Center.X))!);
             var (view, what) = (View, $"round {round}: view {View}, slingshot {slingshot}, nearest pig {pig}");
             Assert.True(Covers(view, slingshot), what);
             Assert.True(Covers(view, pig), what);
@@ -52,33 +54,39 @@ public sealed class RoundViewTests : IDisposable
         _game.StepSeconds(2);
 
         Assert.Equal(CameraManager.Instance.virtualCameraMaxZoom, CameraManager.Instance.virtualCamera.OrthographicSize);
-        Assert.True(Covers(View, BoundsOf(_game.Hub.slingshotEntity.Object)), $"{View}");
+        Assert.True(Covers(View, Slingshot), $"{View}");
     }
 
     private static bool Covers(Bounds view, Bounds body) => view.Contains(body.Min) && view.Contains(body.Max);
-
-    private static Bounds BoundsOf(SceneObject body) =>
-        body.GetAllInChildren<Collider>().Select(collider => collider.Bounds)
-            .Aggregate((all, next) => all.Including(next.Min).Including(next.Max));
 
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void The_party_props_stand_on_the_rack_behind_the_slingshot_in_view_while_aiming(int width, int height)
+    public void The_party_props_stand_on_the_rack_behind_the_slingshot_in_view_while_waiting_and_aiming(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);
         _game.StartLevel();
         foreach (var birdId in (int[])[1, 3, 4])
             _game.Hub.AddBird(birdId, 1, isUpdateGoods: false);
         _game.StepSeconds(1);
-        _game.DrawBow();
+        ShowsTheRack();
 
+        // Also after the window takes another shape.
+        App.ScreenSize = new Vector2(height * 4 / 3, height);
+        _game.StepSeconds(1);
+        _game.DrawBow();
+        ShowsTheRack();
+    }
+
+    private void ShowsTheRack()
+    {
         var rack = _game.Hub.propRack!;
         var frame = rack.frame.Bounds;
         var slingshot = _game.Hub.slingshotEntity.centerTransform.Position;
         Assert.True(Covers(View, frame) && frame.Max.X < slingshot.X, $"The rack at {frame} in the view {View}");
         Assert.Equal(0, frame.Min.Y, tolerance: 0.01);
+
         // A run opens with one of every prop.
         var pictures = _game.Hub.GetAllPropList().Select(prop => prop.Object.GetInChildren<SpriteRenderer>()!.Bounds).ToList();
         Assert.Equal(LevelUtils.GetPropNumber(), pictures.Count);

@@ -28,9 +28,6 @@ public sealed class CameraManager : Singleton<CameraManager>
     public SceneObject? volumeObj;
     public RendererData? renderer2DData;
 
-    /// <summary>Where the view stands from the slingshot while it rests there; each round sets it to bring the fort in view.</summary>
-    [Transient] public Vector2 slingshotOffset;
-
     /// <summary>The two touches at the start of the current pinch.</summary>
     [Transient] public Touch oldTouch1, oldTouch2;
 
@@ -84,7 +81,7 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Started()
     {
-        _leadOffset = slingshotOffset = virtualCamera.followOffset;
+        _leadOffset = virtualCamera.followOffset;
         SkrinConstant.GameMenuBox?.UpdateGameDataAction += UpdateGameMenu;
         UpdateGameMenu();
     }
@@ -93,8 +90,9 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Frame()
     {
-        var slingshot = LevelAssetManager.Existing?.slingshotEntity.IfAlive()?.centerTransform;
-        virtualCamera.followOffset = slingshot is not null && virtualCamera.Follow == slingshot ? slingshotOffset : _leadOffset;
+        var hub = LevelAssetManager.Existing;
+        var slingshot = hub?.slingshotEntity.IfAlive()?.centerTransform;
+        virtualCamera.followOffset = slingshot is not null && virtualCamera.Follow == slingshot ? hub!.SlingshotViewOffset : _leadOffset;
         if (GameManager.Instance.isPaused)
             return;
         Drag();
