@@ -43,7 +43,8 @@ public sealed class PigAttackViewTests : IDisposable
         (string Picture, Camera Camera, Bounds[] Bodies)[] pictures =
         [
             ("c1", cameras.pigAttackCamera1!, [.. _game.Hub.pigList.Select(LevelUtils.BoundsOf)]),
-            ("c2", cameras.pigAttackCamera2!, [LevelUtils.BoundsOf(slingshot.Object.Require<BaseBody>()).Including(slingshot.centerTransform.Position)]),
+            ("c2", cameras.pigAttackCamera2!, [LevelUtils.BoundsOf(slingshot.Object.Require<BaseBody>()).Including(slingshot.centerTransform.Position),
+                _game.Hub.propRack!.frame.Bounds]),
         ];
         foreach (var (picture, camera, bodies) in pictures)
         {
