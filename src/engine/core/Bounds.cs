@@ -15,4 +15,8 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
     public Bounds Including(Vector2 point) => new(Vector2.Min(Min, point), Vector2.Max(Max, point));
+
+    public Bounds Including(Bounds other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public Bounds Expanded(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 }

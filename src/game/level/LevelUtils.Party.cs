@@ -24,6 +24,11 @@ public static partial class LevelUtils
             bird => containRare || !bird.isRareBird)
         ?? throw new InvalidOperationException("没有找到可用的随机鸟");
 
+    /// <summary>What a body's colliders cover; a point where it has none.</summary>
+    public static Bounds BoundsOf(BaseBody body) =>
+        body.Object.GetAllInChildren<Collider>().Select(collider => collider.Bounds)
+            .Aggregate(Bounds.Around(body.Position, Vector2.Zero), (all, next) => all.Including(next));
+
     /// <summary>The room that a bird takes in the queue.</summary>
     public static float SpacingOf(BirdEntity bird) =>
         bird.IsAlive() && bird.betweenDistance > 0 ? bird.betweenDistance : LevelCommonStatic.birdBetweenDistance;

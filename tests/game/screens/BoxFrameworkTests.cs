@@ -48,6 +48,32 @@ public sealed class BoxFrameworkTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GameMenuBox", "GameShortcutKeyBox")]
+    [InlineData("HandbookBox", "PigHandbookBox")]
+    [InlineData("SelectAreaBox", "AreaInfoBox")]
+    public void Of_a_stack_of_boxes_only_the_top_one_shows_its_close_button(string under, string over)
+    {
+        AreaStatic.CurrentAreaConfig = Resources.Load<AreaConfig>(AreaConfig.PathOf(1));
+        var (lower, upper) = (SkrinStatic.uiDic[under], SkrinStatic.uiDic[over]);
+        string[] ShownBacks() => [.. SkrinStatic.uiDic.Values.Where(box => box.component.Find("back") is { IsShown: true })
+            .Select(box => box.name)];
+
+        // Opened in either order, the box drawn on top keeps its button.
+        upper.Open();
+        lower.Open();
+        _game.StepSeconds(0.5f);
+        Assert.Equal([over], ShownBacks());
+
+        _game.Click(upper.component["back"]);
+        _game.StepUntil(() => !upper.isOpen);
+        Assert.Equal([under], ShownBacks());
+        lower.Open();
+        upper.Open();
+        _game.StepSeconds(0.5f);
+        Assert.Equal([over], ShownBacks());
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(0.5f, false)]
     [InlineData(0.5f, true)]

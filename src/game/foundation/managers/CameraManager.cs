@@ -31,6 +31,9 @@ public sealed class CameraManager : Singleton<CameraManager>
     /// <summary>The two touches at the start of the current pinch.</summary>
     [Transient] public Touch oldTouch1, oldTouch2;
 
+    /// <summary>The scene's own lead of the view over what it follows, kept for everything but the slingshot.</summary>
+    private Vector2 _leadOffset;
+
     private static float Sensitivity => SaveDataConstant.GameMenuData.flexible ? 2 : 1;
 
     /// <summary>Lets go of the target and moves the view against a drag, so that the scene follows the finger.</summary>
@@ -78,6 +81,7 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Started()
     {
+        _leadOffset = virtualCamera.followOffset;
         SkrinConstant.GameMenuBox?.UpdateGameDataAction += UpdateGameMenu;
         UpdateGameMenu();
     }
@@ -86,6 +90,9 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     protected override void Frame()
     {
+        var hub = LevelAssetManager.Existing;
+        var slingshot = hub?.slingshotEntity.IfAlive()?.centerTransform;
+        virtualCamera.followOffset = slingshot is not null && virtualCamera.Follow == slingshot ? hub!.SlingshotViewOffset : _leadOffset;
         if (GameManager.Instance.isPaused)
             return;
         Drag();

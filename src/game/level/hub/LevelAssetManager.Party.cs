@@ -74,8 +74,7 @@ public sealed partial class LevelAssetManager
             bird.Object.TweenRotation(0, QueueMoveSeconds);
             bird.Object.TweenPosition(BirdPlace(index, bird), QueueMoveSeconds);
         }
-        foreach (var (index, prop) in GetAllPropList().Index())
-            prop.Object.TweenPosition(PropPlace(index), QueueMoveSeconds);
+        ShelveProps();
     }
 
     private BirdEntity? FindBird(int id) => birdList.Find(bird => bird.id == id);

@@ -2,7 +2,10 @@ namespace Level.Manager;
 
 public sealed partial class LevelAssetManager
 {
-    private const float PropQueueHeight = 3;
+    private const string PictureName = "Picture";
+
+    /// <summary>Where the party's props wait. Without one they wait at the start of the queue.</summary>
+    public PropRackEntity? propRack;
 
     /// <summary>The party's active props by rank, those out of stock too.</summary>
     public readonly OrderedDictionary<int, List<ActivePropEntity>> activePropDic = EmptyRanks<ActivePropEntity>();
@@ -45,6 +48,7 @@ public sealed partial class LevelAssetManager
             return;
         ShelfOf(KindOf(propEntity), propEntity.rank).Remove(propEntity);
         propEntity.Object.Destroy();
+        ShelveProps();
     }
 
     public void RemoveActiveProp(int rank, int propId) => RemoveProp(FindProp(LevelUtils.ActiveProps, rank, propId));
@@ -111,6 +115,15 @@ public sealed partial class LevelAssetManager
         }
     }
 
+    /// <summary>Sends every party prop to its place on the rack, which keeps as many shelves as they need.</summary>
+    private void ShelveProps()
+    {
+        var props = GetAllPropList();
+        foreach (var (index, prop) in props.Index())
+            prop.Object.TweenPosition(PropPlace(index, prop.Object), QueueMoveSeconds);
+        propRack?.Fit(props.Count);
+    }
+
     private static OrderedDictionary<int, List<T>> EmptyRanks<T>() =>
         new(Enumerable.Range(1, LevelUtils.PropRanks).Select(rank => KeyValuePair.Create(rank, new List<T>())));
 
@@ -134,11 +147,13 @@ public sealed partial class LevelAssetManager
         LevelUtils.GetProps(kind, rank, containZero: true).Find(prop => prop.id == id);
 
     /// <summary>
-    /// The props wait in a row above and behind the slingshot, out of the field, even where the layout has the birds
-    /// wait in front of it: a row of every prop the party owns would cross the forts.
+    /// The props wait on the rack behind the slingshot, out of the field, even where the layout has the birds wait in
+    /// front of it: they stand on its shelves with their pictures, which ride off the middle of their objects.
     /// </summary>
-    private Vector2 PropPlace(int index) =>
-        PropQueueStart + Vectors.Left * (LevelCommonStatic.birdBetweenDistance * index) + Vectors.Up * PropQueueHeight;
+    private Vector2 PropPlace(int index, SceneObject prop) =>
+        (propRack?.SlotPosition(index) ?? PropQueueStart) - (prop.Find(PictureName)?.LocalPosition ?? Vector2.Zero) * PropScale;
+
+    private float PropScale => propRack is null ? 1 : PropRackEntity.PropScale;
 
     private Vector2 PropQueueStart =>
         slingshotEntity.IfAlive()?.birdLeftTransform.Position ?? initTransform.Position;
@@ -147,11 +162,14 @@ public sealed partial class LevelAssetManager
     {
         if (FindProp(kind, rank, id) is { } known)
             return known;
-        var place = PropPlace(GetAllPropList().Count);
-        var prop = LevelUtils.PropTemplates(kind, rank)[id].CopyAt(place, parent: propTransform).Require<PropEntity>();
+        var template = LevelUtils.PropTemplates(kind, rank)[id];
+        var count = GetAllPropList().Count;
+        var prop = template.CopyAt(PropPlace(count, template), parent: propTransform).Require<PropEntity>();
+        prop.Object.LocalScale = new Vector2(PropScale);
         prop.number = 0;
         ShelfOf(kind, rank).Add(prop);
         prop.Object.SetActive(false);
+        propRack?.Fit(count + 1);
         return prop;
     }
 

@@ -59,6 +59,7 @@ public sealed partial class LevelAssetManager
 
         AssetsEntity = turnEntity.currentLevelAssetsEntity;
         AssetsEntity.LoadToManagerR();
+        FrameRound();
         if (turnEntity.currentBackgroundEntity is { } background && background.id != Background?.id)
             AssetsEntity.UpdateBackground(background);
         Tween.Delay(this, AuthorDelaySeconds, () => Hud?.ShowAuthorInfo()).InRealTime();

@@ -15,7 +15,13 @@ public abstract class SkrinComponentEntity(Panel component)
     /// <summary>The game stands still while the box is open.</summary>
     public bool isOpenPause;
 
+    /// <summary>The open boxes that have a button "back": of a stack, only the top one shows it.</summary>
+    private static readonly List<SkrinComponentEntity> OpenWithBack = [];
+
+    static SkrinComponentEntity() => Runtime.Stopped += OpenWithBack.Clear;
+
     private readonly Transition? _t0 = component.FindTransition("t0");
+    private readonly Widget? _back = component.Find("back");
     private readonly bool _isTouchable = component.Touchable;
     private bool _isClosing;
 
@@ -71,6 +77,7 @@ public abstract class SkrinComponentEntity(Panel component)
 
     public virtual void Destroy()
     {
+        StackBack(false);
         SkrinStatic.uiDic.Remove(name);
         component.Destroy();
     }
@@ -94,6 +101,7 @@ public abstract class SkrinComponentEntity(Panel component)
     {
         (isOpen, _isClosing) = (true, false);
         (component.Visible, component.Touchable) = (true, _isTouchable);
+        StackBack(true);
         _t0?.Play(() => EndOpening(callback));
         OnOpen();
         Update();
@@ -127,5 +135,22 @@ public abstract class SkrinComponentEntity(Panel component)
         callback?.Invoke();
     }
 
-    private void MarkClosed() => component.Visible = isOpen = _isClosing = false;
+    private void MarkClosed()
+    {
+        component.Visible = isOpen = _isClosing = false;
+        StackBack(false);
+    }
+
+    /// <summary>Shows the button "back" of the open box drawn on top and hides those of the boxes under it.</summary>
+    private void StackBack(bool isOpening)
+    {
+        if (_back is null)
+            return;
+        OpenWithBack.Remove(this);
+        if (isOpening)
+            OpenWithBack.Add(this);
+        var top = OpenWithBack.MaxBy(box => UiRoot.Panel.Children.TakeWhile(child => child != box.component).Count());
+        foreach (var box in OpenWithBack)
+            box._back!.Visible = box == top;
+    }
 }

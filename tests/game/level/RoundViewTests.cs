@@ -1,0 +1,98 @@
+namespace Game.Tests;
+
+/// <summary>What the player sees of the field when a round begins, in windows from 4:3 to 21:9.</summary>
+public sealed class RoundViewTests : IDisposable
+{
+    /// <summary>A fort far off, a queue in front of the slingshot, and a fort in the middle of the field.</summary>
+    private static readonly string[] Layouts = ["Area3/36", "Area2/3", "Area1/1"];
+
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Bounds View => CameraManager.Instance.mainCamera.View;
+
+    private Bounds Slingshot => LevelUtils.BoundsOf(_game.Hub.slingshotEntity.Object.Require<BaseBody>());
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Each_round_starts_with_the_slingshot_and_the_nearest_pig_in_view(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel(adjust: area =>
+        {
+            foreach (var (index, layout) in Layouts.Index())
+                area.layerLevelDic[index + 1] = GameFixture.Template($"Prefabs/Area/{layout}");
+        });
+        for (var round = 1; round <= Layouts.Length; round++)
+        {
+            Assert.Equal(round, _game.Turn.currentRound);
+            var slingshot = Slingshot;
+            var pig = LevelUtils.BoundsOf(_game.Hub.pigList.MinBy(pig => Math.Abs(pig.Position.X - slingshot.Center.X))!);
+            var (view, what) = (View, $"round {round}: view {View}, slingshot {slingshot}, nearest pig {pig}");
+            Assert.True(Covers(view, slingshot), what);
+            Assert.True(Covers(view, pig), what);
+
+            _game.Launch(degrees: 80);
+            _game.KillPigs();
+            _game.NextLaunch();
+        }
+    }
+
+    [Fact]
+    public void A_pig_beyond_the_widest_view_leaves_the_slingshot_in_view()
+    {
+        App.ScreenSize = new Vector2(1024, 768);
+        _game.StartLevel();
+        var far = _game.PlacePig(new Vector2(38, 0.5f));
+        _game.Hub.pigList.Where(pig => pig != far).ToList().ForEach(pig => pig.Object.Destroy());
+        _game.Step();
+        _game.Hub.FrameRound();
+        _game.StepSeconds(2);
+
+        Assert.Equal(CameraManager.Instance.virtualCameraMaxZoom, CameraManager.Instance.virtualCamera.OrthographicSize);
+        Assert.True(Covers(View, Slingshot), $"{View}");
+    }
+
+    private static bool Covers(Bounds view, Bounds body) => view.Contains(body.Min) && view.Contains(body.Max);
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_party_props_stand_on_the_rack_behind_the_slingshot_in_view_while_waiting_and_aiming(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel();
+        foreach (var birdId in (int[])[1, 3, 4])
+            _game.Hub.AddBird(birdId, 1, isUpdateGoods: false);
+        _game.StepSeconds(1);
+        ShowsTheRack();
+
+        // Also after the window takes another shape.
+        App.ScreenSize = new Vector2(height * 4 / 3, height);
+        _game.StepSeconds(1);
+        _game.DrawBow();
+        ShowsTheRack();
+    }
+
+    private void ShowsTheRack()
+    {
+        var rack = _game.Hub.propRack!;
+        var frame = rack.frame.Bounds;
+        var slingshot = _game.Hub.slingshotEntity.centerTransform.Position;
+        Assert.True(Covers(View, frame) && frame.Max.X < slingshot.X, $"The rack at {frame} in the view {View}");
+        Assert.Equal(0, frame.Min.Y, tolerance: 0.01);
+
+        // A run opens with one of every prop.
+        var pictures = _game.Hub.GetAllPropList().Select(prop => prop.Object.GetInChildren<SpriteRenderer>()!.Bounds).ToList();
+        Assert.Equal(LevelUtils.GetPropNumber(), pictures.Count);
+        Assert.All(pictures, picture => Assert.True(Covers(frame, picture), $"A prop at {picture} is off the rack {frame}."));
+        Assert.All(pictures.Index(), entry => Assert.DoesNotContain(pictures.Skip(entry.Index + 1), other => Inside(entry.Item, other)));
+    }
+
+    private static bool Inside(Bounds one, Bounds other) => one.Overlaps(other) && one.Center.DistanceTo(other.Center) < 0.3f;
+}
