@@ -27,6 +27,13 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
         no.Clicked = () => function.IfAlive()?.SelectNo();
     }
 
+    /// <summary>A closing box lets go of its question's answers, so that it holds nothing of a line that is over.</summary>
+    public override void OnClose()
+    {
+        base.OnClose();
+        Answer("yes").Clicked = Answer("no").Clicked = null;
+    }
+
     public override void Update()
     {
         base.Update();
