@@ -93,4 +93,12 @@ public sealed class QiudouSayEntity
         }
         return say;
     }
+
+    /// <summary>A copy of the line with what a placeholder stands for written in; the shared line stays as it is.</summary>
+    public QiudouSayEntity With(string placeholder, string value)
+    {
+        var copy = (QiudouSayEntity)MemberwiseClone();
+        copy.content = content.Replace(placeholder, value);
+        return copy;
+    }
 }

@@ -205,6 +205,49 @@ public sealed class SayTests : CompanionTest
         Assert.True(dialog.component.ScreenBounds.Center.X > bubble.X + 10);
     }
 
+    /// <summary>
+    /// Over the field a question's answers stand in the soil, below the ground that the fort, the slingshot and every
+    /// flight stand on, from 4:3 to 21:9 and a window taller than wide. They name their keys, and the one that time would
+    /// take looks like the other.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1100, 1000)]
+    public void Over_the_field_a_question_keeps_its_answers_below_the_ground_and_names_their_keys(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        var fort = Game.PlaceBuilding(new Vector2(14, 0.41f));
+        var question = Say(Line(600, SayType.Select));
+        Game.StepUntil(() => Caption is { isOpen: true, IsInTransition: false });
+        Caption.Update();
+
+        var camera = CameraManager.Instance.mainCamera;
+        var ground = camera.WorldToScreen(Vector2.Zero).Y;
+        Assert.True(camera.WorldToScreen(fort.Position).X < width, "The fort is in view.");
+        var answers = new[] { "yes", "no" }.Select(name => Caption.component.Get<Button>(name)).ToList();
+        Assert.All(answers, answer =>
+        {
+            Assert.True(answer.IsReachable);
+            Assert.True(answer.ScreenBounds.Min.Y >= ground, $"{answer} reaches above the ground at {ground}.");
+            Assert.True(answer.ScreenBounds.Max.X <= width && answer.ScreenBounds.Max.Y <= height, $"{answer} leaves the window.");
+        });
+        // Nor do they cover a button or a text of anything else on the screen, such as the props' button.
+        var own = Caption.component.Descendants().ToHashSet();
+        var covered = UiRoot.Panel.Descendants()
+            .Where(widget => !own.Contains(widget) && widget is Button or Label { ShownText.Length: > 0 } && widget.IsShown)
+            .Where(widget => answers.Any(answer => answer.ScreenBounds.Overlaps(widget.ScreenBounds)));
+        Assert.Empty(covered.Select(widget => widget.ToString()));
+
+        Assert.Equal(["1", "2"], answers.Select(answer => answer.Get<Label>("title").Text));
+        Assert.Equal(answers[0].Color, answers[1].Color);
+        Assert.True(question.qiudouSayEntity.defaultOption);
+        Assert.EndsWith(")", answers[0].Get<Label>("text").Text);
+        Assert.DoesNotContain("(", answers[1].Get<Label>("text").Text);
+    }
+
     /// <summary>The offers fill the screen down to the caption, in windows from the smallest that the game allows up.</summary>
     [Theory]
     [InlineData(true, 1280, 720)]

@@ -58,16 +58,20 @@ namespace Qiudou.Entity.Handle
         /// <summary>What a finishing strike earns.</summary>
         protected virtual int Bounty => 0;
 
+        /// <summary>A strike that could earn a bounty and did not came off in its first step only.</summary>
         protected IEnumerable<Wait> StrikePig()
         {
+            Outcome = Undone;
             if ((pig = RandomPig()) is null)
                 yield break;
             FlyTo(pig, FlightSeconds);
             yield return Wait.Seconds(FlightSeconds);
             if (Body is null || !pig.IsAlive() || pig.attr.currentHealth <= 0)
                 yield break;
-            if (Bounty > 0 && pig.attr.currentHealth <= Strike)
-                Hub.ChangeScore(Bounty);
+            var finishes = pig.attr.currentHealth <= Strike;
+            if (Bounty > 0 && finishes)
+                ChangeScore(Bounty);
+            Outcome = Bounty > 0 && !finishes ? FirstOnly : Done;
             pig.ChangeHealth(-Strike);
         }
     }
@@ -100,10 +104,10 @@ namespace Qiudou.Entity.Handle
 
         protected static BirdEntity? Bird => Hub.currentAssets.currentBird.IfAlive();
 
-        protected override void Act()
+        protected override int Act()
         {
             if (Bird is not { } bird || Body is not { } body)
-                return;
+                return Undone;
             body.Layer = DodgingLayer;
             Dodge(body, bird);
             Tween.Delay(null, RestoreSeconds, () =>
@@ -112,6 +116,7 @@ namespace Qiudou.Entity.Handle
                 if (Body is { } living)
                     living.Layer = LivingLayer;
             }).InRealTime();
+            return Done;
         }
 
         protected abstract void Dodge(SceneObject body, BirdEntity bird);
@@ -151,7 +156,7 @@ namespace Qiudou.Entity.Handle.Data
     /// <summary>Drops a pig, then strikes one.</summary>
     public sealed class QiudouHandle2400 : QiudouStrikeHandle
     {
-        protected override IEnumerable<Wait> Effect() => HopAndSpawn(SpawnPig, StrikePig());
+        protected override IEnumerable<Wait> Effect() => HopAndSpawn(() => SpawnPig(), StrikePig());
     }
 
     /// <summary>Carries a pig off, quicker than it flew there.</summary>

@@ -1,11 +1,17 @@
 namespace Qiudou.Entity.Handle.Data;
 
-/// <summary>Sets the companion's health to 5000, past its maximum, without a word.</summary>
+/// <summary>Sets the companion's health to 5000, past its maximum.</summary>
 public sealed class QiudouHandle1100 : QiudouInstantHandle
 {
     private const float Health = 5000;
 
-    protected override void Act() => Body?.Get<QiudouBaseBody>()?.attr.currentHealth = Health;
+    protected override int Act()
+    {
+        if (Body?.Get<QiudouBaseBody>() is not { } body)
+            return Undone;
+        body.attr.currentHealth = Health;
+        return Done;
+    }
 }
 
 /// <summary>Heals the party's birds fully.</summary>
@@ -87,13 +93,13 @@ public sealed class QiudouHandle3800 : QiudouInstantHandle
     private const float ExtraSeconds = 3;
     private const int Draws = 100, MaxCount = 3;
 
-    protected override void Act()
+    protected override int Act()
     {
         var count = 0;
         for (var draw = 0; draw < Draws && count < MaxCount; draw++)
         {
             if (LevelUtils.GetRandomBuilding(LevelUtils.Any, false) is not { } building)
-                return;
+                break;
             if (building.MaterialType == BuildingType.Flight || building.BuffHandler is not { } buffs || buffs.HasBuff(GravityBuff))
                 continue;
             CreateEffect("HealthYellow", building.Position);
@@ -101,6 +107,7 @@ public sealed class QiudouHandle3800 : QiudouInstantHandle
             building.Rigidbody.Drag = 0;
             count++;
         }
+        return count > 0 ? Done : Undone;
     }
 }
 

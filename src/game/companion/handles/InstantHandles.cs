@@ -1,22 +1,30 @@
 namespace Qiudou.Entity.Handle;
 
-/// <summary>An act done in one go, on its first frame.</summary>
+/// <summary>An act done in one go, on its first frame, and then told.</summary>
 public abstract class QiudouInstantHandle : QiudouHandleFunctionDefault
 {
     private const int Picks = 1000;
 
     public override void OnStart()
     {
-        Act();
+        Tell(Act());
         HandleEnd();
     }
 
-    protected abstract void Act();
+    /// <returns>How it came off.</returns>
+    protected abstract int Act();
 
-    protected static void GainBird()
+    /// <returns>How an act of two steps came off, by which of them did.</returns>
+    protected static int Outcome(bool first, bool second) =>
+        (first, second) switch { (true, true) => Done, (true, false) => FirstOnly, (false, true) => SecondOnly, _ => Undone };
+
+    /// <returns>Whether the party has a bird more.</returns>
+    protected static bool GainBird()
     {
-        if (Hub.birdList.Count > 0)
-            Hub.AddBird(Chance.Game.Pick(Hub.birdList).id, 1, true);
+        if (Hub.birdList.Count == 0)
+            return false;
+        Hub.AddBird(Chance.Game.Pick(Hub.birdList).id, 1, true);
+        return true;
     }
 
     /// <summary>Takes a bird in stock, but never the party's last one, which would leave nothing to launch.</summary>
@@ -37,10 +45,13 @@ public abstract class QiudouInstantHandle : QiudouHandleFunctionDefault
     }
 
     /// <summary>One more of a prop in stock; with none in stock, nothing.</summary>
-    protected static void GainProp()
+    /// <returns>Whether a prop was added.</returns>
+    protected static bool GainProp()
     {
-        if (LevelUtils.GetRandomProp(LevelUtils.Any, LevelUtils.Any, false) is { } prop)
-            Hub.AddProp(prop, 1, true);
+        if (LevelUtils.GetRandomProp(LevelUtils.Any, LevelUtils.Any, false) is not { } prop)
+            return false;
+        Hub.AddProp(prop, 1, true);
+        return true;
     }
 
     /// <returns>Whether a prop was taken.</returns>
@@ -58,15 +69,6 @@ public abstract class QiudouInstantHandle : QiudouHandleFunctionDefault
         }
         return false;
     }
-
-    /// <returns>Whether the score was enough; only then is it paid.</returns>
-    protected static bool Pay()
-    {
-        if (Hub.score < Price)
-            return false;
-        Hub.ChangeScore(-Price);
-        return true;
-    }
 }
 
 /// <summary>An act on the health or the buffs of each of a group of bodies, each marked by an effect.</summary>
@@ -76,15 +78,19 @@ public abstract class QiudouGroupHandle<T> : QiudouInstantHandle where T : BaseB
 
     protected abstract IEnumerable<T> Group { get; }
 
-    protected override void Act()
+    /// <returns>Done when it touched any body, else Undone.</returns>
+    protected override int Act()
     {
+        var touched = Undone;
         foreach (var body in Group.ToList())
         {
             if (!body.IsAlive())
                 continue;
             CreateEffect(EffectKey, body.Position);
             Change(body);
+            touched = Done;
         }
+        return touched;
     }
 
     protected abstract void Change(T body);

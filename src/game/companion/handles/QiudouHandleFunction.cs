@@ -42,8 +42,19 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
 {
     public const string EffectFolder = "Prefabs/Effect/Qiudou/Handle/";
 
-    /// <summary>What an act that the player pays for costs in score.</summary>
-    protected const int Price = 50;
+    /// <summary>The lines that tell what an act did: those of the answers' table, in the group of the act's id plus its outcome.</summary>
+    public const SayType ToldLines = SayType.Option;
+
+    /// <summary>Stands in a told line for the score that the act moved, as the score rate made it.</summary>
+    public const string PointsPlaceholder = "{points}";
+
+    /// <summary>How an act came off, each told by lines of its own: wholly, not at all, or in its first or its second step only.</summary>
+    public const int Done = 0, Undone = 1, FirstOnly = 2, SecondOnly = 3;
+
+    /// <summary>What the companion asks for what it sells, and pays for what it buys.</summary>
+    public const int Price = 50;
+
+    private int _scoreMoved;
 
     protected Rigidbody? _rigidbody;
     protected BoxCollider? _boxCollider;
@@ -79,6 +90,38 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
     {
         if (Resources.Find<QiudouEffectEntity>(EffectFolder + key) is { } effect)
             GameUtils.CreateEffect(effect.effectEntity, position);
+    }
+
+    /// <summary>
+    /// Has the companion say what the act did once it is over, by the told lines of that outcome; an act that has none
+    /// says nothing.
+    /// </summary>
+    protected void Tell(int outcome)
+    {
+        if (QiudouBehaviorManager.Existing is not { } behavior
+            || Companion.GetQiudouSay(qiudouHandleEntity.id + outcome, ToldLines, false) is not { } line)
+            return;
+        var told = line.With(PointsPlaceholder, Math.Abs(_scoreMoved).ToString());
+        behavior.PushBehavior(behavior.CreateTalk(told), NextTrigger.Queue);
+    }
+
+    /// <summary>Moves the score, and keeps count of how far, for the told line.</summary>
+    /// <returns>Done when the score moved: the score rate, or a score of 0 for a loss, may leave it where it was.</returns>
+    protected int ChangeScore(int value)
+    {
+        var before = Hub.score;
+        Hub.ChangeScore(value);
+        _scoreMoved += Hub.score - before;
+        return Hub.score == before ? Undone : Done;
+    }
+
+    /// <returns>Whether the score was enough for the price; only then is it paid.</returns>
+    protected bool Pay()
+    {
+        if (Hub.score < Price)
+            return false;
+        ChangeScore(-Price);
+        return true;
     }
 
     protected override void Created() => OnAwake();

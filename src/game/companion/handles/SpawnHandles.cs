@@ -3,13 +3,13 @@ namespace Qiudou.Entity.Handle.Data;
 /// <summary>Drops a pig.</summary>
 public sealed class QiudouHandle700 : QiudouSpawnHandle
 {
-    protected override void Spawn() => SpawnPig();
+    protected override bool Spawn() => SpawnPig();
 }
 
 /// <summary>Drops a block of obsidian.</summary>
 public sealed class QiudouHandle1200 : QiudouSpawnHandle
 {
-    protected override void Spawn() => SpawnBuilding("Prefabs/Sundries/MC_Obsidian");
+    protected override bool Spawn() => SpawnBuilding("Prefabs/Sundries/MC_Obsidian");
 }
 
 /// <summary>Drops one of the six curiosities.</summary>
@@ -17,7 +17,7 @@ public sealed class QiudouHandle1400 : QiudouSpawnHandle
 {
     private static readonly string[] Names = ["11", "12", "13", "14", "15", "16"];
 
-    protected override void Spawn() => SpawnBuilding("Prefabs/Building/Special/" + Chance.Game.Pick(Names));
+    protected override bool Spawn() => SpawnBuilding("Prefabs/Building/Special/" + Chance.Game.Pick(Names));
 }
 
 /// <summary>Drops a stone beam.</summary>
@@ -25,7 +25,7 @@ public sealed class QiudouHandle1500 : QiudouSpawnHandle
 {
     public const string Beam = "Prefabs/Building/Stone/11";
 
-    protected override void Spawn() => SpawnBuilding(Beam);
+    protected override bool Spawn() => SpawnBuilding(Beam);
 }
 
 /// <summary>Drops a powder keg.</summary>
@@ -33,7 +33,7 @@ public sealed class QiudouHandle1600 : QiudouSpawnHandle
 {
     public const string Keg = "Prefabs/Building/Special/1";
 
-    protected override void Spawn() => SpawnBuilding(Keg);
+    protected override bool Spawn() => SpawnBuilding(Keg);
 }
 
 /// <summary>Drops one of four strange pieces.</summary>
@@ -42,7 +42,7 @@ public sealed class QiudouHandle1700 : QiudouSpawnHandle
     private static readonly string[] Paths =
         ["Prefabs/Building/Special/4", "Prefabs/Building/Special/5", "Prefabs/Building/Special/7", "Prefabs/Building/Special/9"];
 
-    protected override void Spawn() => SpawnBuilding(Chance.Game.Pick(Paths));
+    protected override bool Spawn() => SpawnBuilding(Chance.Game.Pick(Paths));
 }
 
 /// <summary>Sells the player a pig for 50.</summary>
@@ -50,7 +50,7 @@ public sealed class QiudouHandle2700 : QiudouSpawnHandle
 {
     protected override bool IsPaid => true;
 
-    protected override void Spawn() => SpawnPig();
+    protected override bool Spawn() => SpawnPig();
 }
 
 /// <summary>Sells the player a powder keg for 50.</summary>
@@ -58,7 +58,7 @@ public sealed class QiudouHandle4100 : QiudouSpawnHandle
 {
     protected override bool IsPaid => true;
 
-    protected override void Spawn() => SpawnBuilding(QiudouHandle1600.Keg);
+    protected override bool Spawn() => SpawnBuilding(QiudouHandle1600.Keg);
 }
 
 /// <summary>Ten pink pigs, dropped one at each of ten quick hops.</summary>

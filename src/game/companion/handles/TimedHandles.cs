@@ -12,6 +12,9 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
     /// <summary>Where the act spawns its building or pig.</summary>
     protected static Vector2 Here => Body!.Position;
 
+    /// <summary>How the act has come off so far, to be told at its end.</summary>
+    protected int Outcome { get; set; } = Done;
+
     public override void OnStart() => Run(Steps());
 
     /// <summary>An act that starts while the companion is dead ends without acting.</summary>
@@ -22,47 +25,51 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
             foreach (var wait in Effect())
                 yield return wait;
         }
+        else
+        {
+            Outcome = Undone;
+        }
+        Tell(Outcome);
         HandleEnd();
     }
 
     /// <summary>The act's steps. They stop where the companion turns out to be dead, or to find no place to go.</summary>
     protected abstract IEnumerable<Wait> Effect();
 
-    /// <summary>Charges the score for an act that costs it, if the score is enough.</summary>
-    protected static bool Pay()
-    {
-        if (Hub.score < Price)
-            return false;
-        Hub.ChangeScore(-Price);
-        return true;
-    }
-
     /// <summary>Spawns the building there, if the level has buildings at all.</summary>
-    protected static void SpawnBuilding(string path)
+    /// <returns>Whether it did.</returns>
+    protected static bool SpawnBuilding(string path)
     {
-        if (Scenes.Find("Building") is not null && Resources.Find<SceneObject>(path) is { } template)
-            Hub.AddBuilding(template, Here);
+        if (Scenes.Find("Building") is null || Resources.Find<SceneObject>(path) is not { } template)
+            return false;
+        return Hub.AddBuilding(template, Here) is not null;
     }
 
     /// <summary>Spawns a plain pig that is no boss; none if the registry has only bosses.</summary>
-    protected static void SpawnPig()
+    /// <returns>Whether it did.</returns>
+    protected static bool SpawnPig()
     {
         if (!LevelCommonStatic.pigPrefabDic.TryGetValue(PigType.NoSkill, out var pigs) || pigs.Count == 0)
-            return;
+            return false;
         List<int> ids = [.. pigs.Keys];
         for (var draw = 0; draw < PigDraws; draw++)
         {
             var template = pigs[Chance.Game.Pick(ids)];
             if (template.Get<PigEntity>() is { pigType: not PigType.Boss })
-            {
-                DropPig(template);
-                return;
-            }
+                return DropPig(template);
         }
+        return false;
     }
 
     /// <summary>A pig where the companion is, which lands unhurt: it is there to be fought, not scored by its fall.</summary>
-    protected static void DropPig(SceneObject template) => Hub.AddPig(template, Here)?.Drop();
+    /// <returns>Whether it came.</returns>
+    protected static bool DropPig(SceneObject template)
+    {
+        if (Hub.AddPig(template, Here) is not { } pig)
+            return false;
+        pig.Drop();
+        return true;
+    }
 
     /// <summary>
     /// A hop and a drop where the companion lands and then, after a moment to let it settle, the rest of the act. It
@@ -93,7 +100,22 @@ public abstract class QiudouSpawnHandle : QiudouTimedHandle
     /// <summary>Only some acts cost score.</summary>
     protected virtual bool IsPaid => false;
 
-    protected override IEnumerable<Wait> Effect() => IsPaid && !Pay() ? [] : HopAndSpawn(Spawn);
+    /// <summary>A paid act that drops nothing has taken the price all the same: its first step came off.</summary>
+    protected override IEnumerable<Wait> Effect()
+    {
+        if (IsPaid && !Pay())
+        {
+            Outcome = Undone;
+            return [];
+        }
+        Outcome = IsPaid ? FirstOnly : Undone;
+        return HopAndSpawn(() =>
+        {
+            if (Spawn())
+                Outcome = Done;
+        });
+    }
 
-    protected abstract void Spawn();
+    /// <returns>Whether something was dropped.</returns>
+    protected abstract bool Spawn();
 }

@@ -8,8 +8,6 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
 {
     protected Label Text => component.Get<Label>("text");
 
-    private static QiudouBehaviorManager? Behavior => QiudouBehaviorManager.Existing;
-
     public override void OnOpen()
     {
         base.OnOpen();
@@ -29,6 +27,13 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
         no.Clicked = () => function.IfAlive()?.SelectNo();
     }
 
+    /// <summary>A closing box lets go of its question's answers, so that it holds nothing of a line that is over.</summary>
+    public override void OnClose()
+    {
+        base.OnClose();
+        Answer("yes").Clicked = Answer("no").Clicked = null;
+    }
+
     public override void Update()
     {
         base.Update();
@@ -41,6 +46,8 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
         label.Text = $"{title[..(title.IndexOf('(') is var cut and >= 0 ? cut : title.Length)]}({left})";
     }
 
+    protected static QiudouBehaviorManager? Behavior => QiudouBehaviorManager.Existing;
+
     /// <summary>What a box does with a new line besides showing its text.</summary>
     protected virtual void ShowLine(QiudouSayEntity say) { }
 
@@ -50,15 +57,23 @@ public abstract class QiudouSayBoxEntity(Panel component) : DefaultComponentEnti
 /// <summary>The companion's line as a caption at the foot of the screen.</summary>
 public sealed class QiudouSayCaptionBoxEntity(Panel component) : QiudouSayBoxEntity(component)
 {
-    private const int AboveTheLine = 0, BesideTheLine = 1;
+    private const int OverTheField = 0, OverOffers = 1, QuestionOverTheField = 2;
+
+    private bool _isOverOffers;
 
     private Transition? Opening => component.FindTransition("t0");
 
     /// <summary>
-    /// Over a box of offers, which reaches down to the line, the answers stand beside it, where they cover no offer;
-    /// over the field they stand above it.
+    /// Over a box of offers, which reaches down to the line, the answers stand beside the line, where they cover no
+    /// offer; over the field a question's answers stand beside it too, in the soil, where they cover no body and no flight.
     /// </summary>
-    public void Arrange(bool isOverOffers) => component.GetController("c1").Page = isOverOffers ? BesideTheLine : AboveTheLine;
+    public void Arrange(bool isOverOffers)
+    {
+        _isOverOffers = isOverOffers;
+        Place(Behavior?.currentSayEntity);
+    }
+
+    protected override void ShowLine(QiudouSayEntity say) => Place(say);
 
     /// <summary>Shows a new line at once, also over one that is still shown.</summary>
     public override void Open(Action? callback = null)
@@ -73,6 +88,9 @@ public sealed class QiudouSayCaptionBoxEntity(Panel component) : QiudouSayBoxEnt
         if (isOpen)
             BeginClosing(callback);
     }
+
+    private void Place(QiudouSayEntity? say) => component.GetController("c1").Page =
+        _isOverOffers ? OverOffers : say?.type == SayType.Select ? QuestionOverTheField : OverTheField;
 }
 
 /// <summary>The companion's line in a bubble that follows it, coloured by the line's tone.</summary>
