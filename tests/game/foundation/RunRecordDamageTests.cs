@@ -88,6 +88,28 @@ public sealed class RunRecordDamageTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "maxHealth": 300, "skillAttr": { "count": 2, "valueList": [] } }""")]
+    public void A_hero_saved_without_its_skill_values_takes_them_from_itself_and_its_skill_works(string attributes)
+    {
+        Change("bird.id", $"{Birds.BeeEater}");
+        Change("bird.attr", attributes);
+        _game.Restart();
+        Assert.Null(Note());
+        AreaStatic.ContinueLevel();
+        _game.Step(2);
+        _game.WaitForSlingshot();
+
+        var own = LevelCommonStatic.birdPrefabDic[Birds.BeeEater].Require<BirdEntity>().attr.skillAttr.valueList;
+        Assert.NotEmpty(own);
+        Assert.Equal(own.Count, _game.Hero.defaultAttr.skillAttr.valueList.Count);
+        _game.Launch();
+        _game.Tap();
+        _game.StepSeconds(3);
+        Assert.Empty(_game.TakeErrors());
+    }
+
     private byte[] Change(string path, string value)
     {
         var file = JsonNode.Parse(File.ReadAllText(_game.SaveFile(Run)))!;
