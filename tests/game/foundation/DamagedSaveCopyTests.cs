@@ -16,12 +16,8 @@ public sealed class DamagedSaveCopyTests : IDisposable
 
     public DamagedSaveCopyTests()
     {
-        var hero = LevelCommonStatic.birdPrefabDic[Birds.Oriole].Require<BirdEntity>();
-        var run = SaveDataConstant.AreaCurrentData;
-        (run.id, run.round, run.difficulty, run.playerHealth, run.bird) = (1, PreviousRound, 2, 100, new AreaCurrentData.BirdEntity(hero));
-        run.Save();
-        run.round = LastRound;
-        run.Save();
+        _game.LeaveRun(PreviousRound);
+        _game.Restart();
         SaveDataConstant.ConstantData.difficulty = 3;
         SaveDataStatic.SaveAll();
         SaveDataConstant.GameMenuData.masterVolume = 0.5f;
@@ -46,7 +42,7 @@ public sealed class DamagedSaveCopyTests : IDisposable
         Assert.Equal(
             $"设置、所选的难度未能读取，损坏的文件原样保留为 {Settings}.damaged-1。改用上一次的存档。\n"
             + $"The settings and the chosen difficulty could not be read. The file is kept untouched as {Settings}.damaged-1. The previous save is used instead.",
-            Note());
+            GameFixture.Notice);
         Assert.Equal((0.8f, 3), (SaveDataConstant.GameMenuData.masterVolume, SaveDataConstant.ConstantData.difficulty));
     }
 
@@ -57,7 +53,7 @@ public sealed class DamagedSaveCopyTests : IDisposable
         var run = Overwrite(Run, text => SaveDamages.All["garbled"](text));
         _game.Restart();
 
-        var note = Note()!.Split('\n');
+        var note = GameFixture.Notice!.Split('\n');
         Assert.Equal(4, note.Length);
         Assert.EndsWith($"kept untouched as {Settings}.damaged-1. The previous save is used instead.", note[1]);
         Assert.EndsWith($"kept untouched as {Run}.damaged-1. The previous save is used instead: the run goes on from round {PreviousRound}.", note[3]);
@@ -86,7 +82,7 @@ public sealed class DamagedSaveCopyTests : IDisposable
         Assert.Equal(
             $"进行中的冒险未能读取，损坏的文件原样保留为 {Run}.damaged-1。改为重新开始。\n"
             + $"The run in progress could not be read. The file is kept untouched as {Run}.damaged-1. {FreshStart}",
-            Note());
+            GameFixture.Notice);
 
         // A new run is saved over what is left, twice, and the copy stays.
         _game.StartLevel();
@@ -107,7 +103,7 @@ public sealed class DamagedSaveCopyTests : IDisposable
         _game.Restart();
 
         Assert.Equal([told, "存档文件夹无法写入，游戏进度不会保存。", "The save folder cannot be written, so progress will not be kept."],
-            Note()!.Split('\n')[1..]);
+            GameFixture.Notice!.Split('\n')[1..]);
         Assert.Equal((true, 3), (AreaStatic.CanContinue, SaveDataConstant.ConstantData.difficulty));
         AreaStatic.ContinueLevel();
         _game.Step(2);
@@ -125,7 +121,4 @@ public sealed class DamagedSaveCopyTests : IDisposable
         File.WriteAllBytes(_game.SaveFile(file), bytes);
         return bytes;
     }
-
-    private static string? Note() =>
-        SkrinConstant.TextPopupBox is { isOpen: true } popup ? popup.component.Get<Label>("text").Text : null;
 }

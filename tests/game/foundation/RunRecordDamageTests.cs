@@ -14,16 +14,7 @@ public sealed class RunRecordDamageTests : IDisposable
 
     private readonly GameFixture _game = new();
 
-    public RunRecordDamageTests()
-    {
-        var hero = LevelCommonStatic.birdPrefabDic[Birds.Oriole].Require<BirdEntity>();
-        var run = SaveDataConstant.AreaCurrentData;
-        (run.id, run.round, run.difficulty, run.playerHealth, run.bird) = (1, PreviousRound, 2, 100, new AreaCurrentData.BirdEntity(hero));
-        run.Save();
-        run.round = LastRound;
-        run.Save();
-        _game.Quit();
-    }
+    public RunRecordDamageTests() => _game.LeaveRun(PreviousRound);
 
     public void Dispose() => _game.Dispose();
 
@@ -51,7 +42,7 @@ public sealed class RunRecordDamageTests : IDisposable
 
         Assert.Contains(_game.Warnings, warning => warning.Contains(Run) && warning.Contains("is damaged"));
         Assert.Equal(damaged, File.ReadAllBytes(_game.SaveFile(Run + ".damaged-1")));
-        Assert.EndsWith($"The previous save is used instead: the run goes on from round {PreviousRound}.", Note());
+        Assert.EndsWith($"The previous save is used instead: the run goes on from round {PreviousRound}.", GameFixture.Notice);
         Assert.True(AreaStatic.CanContinue);
         AreaStatic.ContinueLevel();
         _game.Step(2);
@@ -72,7 +63,7 @@ public sealed class RunRecordDamageTests : IDisposable
         _game.Restart();
 
         Assert.Empty(_game.Warnings);
-        Assert.Null(Note());
+        Assert.Null(GameFixture.Notice);
         Assert.Equal(canContinue, AreaStatic.CanContinue);
         if (canContinue)
         {
@@ -96,7 +87,7 @@ public sealed class RunRecordDamageTests : IDisposable
         Change("bird.id", $"{Birds.BeeEater}");
         Change("bird.attr", attributes);
         _game.Restart();
-        Assert.Null(Note());
+        Assert.Null(GameFixture.Notice);
         AreaStatic.ContinueLevel();
         _game.Step(2);
         _game.WaitForSlingshot();
@@ -122,7 +113,4 @@ public sealed class RunRecordDamageTests : IDisposable
         File.WriteAllBytes(_game.SaveFile(Run), bytes);
         return bytes;
     }
-
-    private static string? Note() =>
-        SkrinConstant.TextPopupBox is { isOpen: true } popup ? popup.component.Get<Label>("text").Text : null;
 }
