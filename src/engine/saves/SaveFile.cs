@@ -25,6 +25,9 @@ internal sealed class SaveFile
     private bool _isUnwritten;
     private bool _hasWarnedOfWriting;
 
+    /// <summary>The file as it was read, for a copy of it when a value in it proves damaged.</summary>
+    private byte[]? _readBytes;
+
     public SaveFile(string path, string name)
     {
         (_path, _name) = (path, name);
@@ -42,7 +45,7 @@ internal sealed class SaveFile
             return false;
         if (TryRead(json, out value, out var damage))
             return true;
-        var isPreviousUsed = ReadPrevious()?.TryGetValue(key, out json) == true && TryRead(json, out value, out _);
+        var isPreviousUsed = ReadPrevious().Entries?.TryGetValue(key, out json) == true && TryRead(json, out value, out _);
         SetAside($"{key}: {damage}", isPreviousUsed, key);
         if (isPreviousUsed)
             _entries[key] = json;
@@ -71,18 +74,22 @@ internal sealed class SaveFile
     {
         try
         {
-            return Path.Exists(_path) ? SaveFormat.ReadFile(File.ReadAllBytes(_path)) : ReadPrevious();
+            if (!Path.Exists(_path))
+                return TakePrevious(isOnlyCopy: true);
+            _readBytes = File.ReadAllBytes(_path);
+            return SaveFormat.ReadFile(_readBytes);
         }
         catch (JsonException damage)
         {
-            var previous = ReadPrevious();
+            var (previous, bytes) = ReadPrevious();
             SetAside(damage.Message, isPreviousUsed: previous is not null);
+            _readBytes = bytes;
             return previous;
         }
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {
             LeaveAlone(trouble);
-            return ReadPrevious();
+            return TakePrevious();
         }
     }
 
@@ -100,16 +107,35 @@ internal sealed class SaveFile
         }
     }
 
-    private Entries? ReadPrevious()
+    /// <summary>Reads the previous file as the one that the file's entries come from.</summary>
+    /// <param name="isOnlyCopy">The file itself is missing, so the previous one is all the player has: it is set aside when damaged.</param>
+    private Entries? TakePrevious(bool isOnlyCopy = false)
     {
+        (var entries, _readBytes) = ReadPrevious(isOnlyCopy);
+        return entries;
+    }
+
+    /// <returns>The entries, null when there are none to read, and the bytes they were read from.</returns>
+    private (Entries? Entries, byte[]? Bytes) ReadPrevious(bool isOnlyCopy = false)
+    {
+        byte[]? bytes = null;
         try
         {
-            return File.Exists(PreviousPath) ? SaveFormat.ReadFile(File.ReadAllBytes(PreviousPath)) : null;
+            if (!File.Exists(PreviousPath))
+                return (null, null);
+            bytes = File.ReadAllBytes(PreviousPath);
+            return (SaveFormat.ReadFile(bytes), bytes);
+        }
+        catch (JsonException damage) when (isOnlyCopy)
+        {
+            _readBytes = bytes;
+            SetAside($"only its previous save is left, and {damage.Message}", isPreviousUsed: false);
+            return (null, null);
         }
         catch (Exception trouble) when (trouble is JsonException || IsDiskTrouble(trouble))
         {
             Log.Warning($"The previous save {PreviousPath} cannot be read: {trouble.Message}");
-            return null;
+            return (null, null);
         }
     }
 
@@ -120,8 +146,8 @@ internal sealed class SaveFile
         _isDamaged = _isUnwritten = true;
         try
         {
-            var damaged = File.Exists(_path) ? _path : PreviousPath;
-            var bytes = File.ReadAllBytes(damaged);
+            // The bytes as they were read: by now the game may have written the file again, with this value still in it.
+            var bytes = _readBytes ?? File.ReadAllBytes(_path);
             var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_path}.damaged-{number}")
                 .First(name => !Path.Exists(name) || File.ReadAllBytes(name).SequenceEqual(bytes));
             if (!Path.Exists(aside))
@@ -131,15 +157,19 @@ internal sealed class SaveFile
         }
         catch (Exception trouble) when (IsDiskTrouble(trouble))
         {
-            LeaveAlone(trouble, key);
+            // Without a copy, the damaged file itself is all there is of it, and nothing may replace it.
+            _isUntouchable = true;
+            Log.Warning($"The damaged save {_path} cannot be copied, so it is left as it is, and nothing is saved to it: {trouble.Message}");
+            SaveStore.Report(new SaveTrouble(SaveTroubleKind.Damaged, _name, key, File.Exists(_path) ? _name : _name + ".previous", isPreviousUsed));
+            SaveStore.Report(new SaveTrouble(SaveTroubleKind.Unwritable, _name));
         }
     }
 
-    private void LeaveAlone(Exception trouble, string? key = null)
+    private void LeaveAlone(Exception trouble)
     {
         _isUntouchable = true;
         Log.Warning($"The save {_path} is left as it is, and nothing is saved to it: {trouble.Message}");
-        SaveStore.Report(new SaveTrouble(SaveTroubleKind.Unreadable, _name, key));
+        SaveStore.Report(new SaveTrouble(SaveTroubleKind.Unreadable, _name));
     }
 
     private void Write()

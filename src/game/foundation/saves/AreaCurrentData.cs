@@ -47,12 +47,13 @@ public sealed class AreaCurrentData : SaveData
 
     /// <summary>
     /// Naming a layout, area or hero that the game lacks is no damage: continuing copes, and the file is kept. A path that
-    /// climbs out of the layouts is.
+    /// climbs out of the layouts is, and so is a negative id, which names nothing that ever was.
     /// </summary>
     public override IEnumerable<string> FindFaults()
     {
         var counts = Negative((nameof(playerHealth), playerHealth), (nameof(score), score), (nameof(shopScore), shopScore),
-            (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level));
+            (nameof(winStreak), winStreak), (nameof(loseStreak), loseStreak), ("the hero's level", bird.level),
+            (nameof(id), id), ("the hero's id", bird.id));
         var roundAndDifficulty = Outside(0, MaxRound, (nameof(round), round))
             .Concat(Outside(0, ConstantData.MaxDifficulty, (nameof(difficulty), difficulty)));
         var upgrades = strengthenList.SelectMany(item => Outside(1, StrengthenConfig.MaxLevel, ($"the level of upgrade {item.id}", item.level)));

@@ -111,7 +111,11 @@ public sealed partial class LevelAssetManager
     {
         var hero = LevelUtils.GetBird();
         hero.level = RunRecord.bird.level;
-        hero.defaultAttr = new BaseAttr(RunRecord.bird.attr!);
+        var saved = new BaseAttr(RunRecord.bird.attr!);
+        // A save that lacks values of the hero's skill, which reads them all, keeps the hero's own for the rest.
+        var (values, own) = (saved.skillAttr.valueList, hero.defaultAttr.skillAttr.valueList);
+        values.AddRange(own.Skip(values.Count).Select(value => (ValueEntity)value.Clone()));
+        hero.defaultAttr = saved;
         hero.attr = new BaseAttr(hero.defaultAttr);
         hero.attr.currentHealth = hero.attr.maxHealth;
         turnEntity.currentRound = RunRecord.round;
