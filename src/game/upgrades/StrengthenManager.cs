@@ -82,6 +82,13 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
         SkrinConstant.GameMainBox?.UpdateStrengthen();
     }
 
+    /// <summary>Ends the attacks that the last flights set going: they belong to the layout that they were aimed at.</summary>
+    public void EndAttacks()
+    {
+        foreach (var skill in hasStrengthenList.OfType<StrengthenSkillEntity>())
+            skill.StopRoutines();
+    }
+
     /// <summary>Starts a new round's count of the damage that each upgrade deals.</summary>
     public void RefreshRoundDamage()
     {

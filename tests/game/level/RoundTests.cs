@@ -107,6 +107,29 @@ public sealed class RoundTests : IDisposable
     }
 
     [Fact]
+    public void The_next_layout_comes_into_play_untouched_by_the_attacks_and_shots_of_the_last_flight()
+    {
+        // An evolved rain of quills, called down at the end of the round's last flight, is still falling after the swap.
+        _game.StartLevel(hero: Birds.Rosefinch);
+        var upgrades = StrengthenManager.Instance;
+        var definition = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == "Skill0R6");
+        for (var step = 0; step <= StrengthenConfig.MaxLevel; step++)
+            upgrades.ExecStrengthen(definition);
+        var rain = (StrengthenSkillEntity)upgrades.hasStrengthenList.Single();
+        _game.Launch(degrees: 80);
+        _game.KillPigs();
+        rain.Trigger();
+        _game.EndFlight();
+        _game.StepUntil(() => !LevelCommonManager.Instance.disableOperation);
+
+        Assert.Equal(2, _game.Turn.currentRound);
+        Assert.Empty(Scenes.FindAll<BulletEntity>());
+        _game.StepSeconds(2);
+        Assert.All(_game.Hub.pigList, pig => Assert.Equal(pig.attr.maxHealth, pig.attr.currentHealth));
+        Assert.Equal(0, rain.roundDamage);
+    }
+
+    [Fact]
     public void Layouts_are_drawn_without_repeats_and_those_that_are_gone_are_skipped()
     {
         _game.StartLevel();

@@ -33,6 +33,9 @@ public sealed class BulletManager : Singleton<BulletManager>
         return bullet;
     }
 
+    /// <summary>Ends every shot in flight without a trace.</summary>
+    public static void EndAll() => Scenes.FindAll<BulletEntity>().ForEach(bullet => bullet.DestroySelf());
+
     /// <summary>Makes idle copies of a pooled template ahead of its use, inactive until then.</summary>
     public void Warm(SceneObject bulletPrefab, int copies)
     {

@@ -31,6 +31,7 @@ public sealed partial class LevelAssetManager
         FreezeBirds(true);
         Common.disableOperation = Common.disableDamage = true;
         Hud?.HideAuthorInfo();
+        StrengthenManager.Instance.EndAttacks();
         showParticleEffect = Chance.Looks.Pick(showParticleEffectList);
 
         var bodies = LiveBodies();
@@ -77,6 +78,8 @@ public sealed partial class LevelAssetManager
             LayoutFade.In(piece, _currentDissolveMaterial);
         yield return Wait.Seconds(LayoutFade.Seconds);
 
+        // Shots of the last round's flights fly on through the swap, and would hit the untouched layout.
+        BulletManager.EndAll();
         foreach (var body in bodies.Where(body => body.IsAlive()))
             PutIntoPlay(body);
         Common.disableOperation = false;
