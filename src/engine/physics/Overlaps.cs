@@ -15,15 +15,8 @@ internal static class Overlaps
     private static Collider? s_seeker;
     private static Body? s_seekerBody;
 
-    /// <summary>
-    /// Boxes further apart than this hold shapes that cannot overlap, skins and the library's tolerance included, so
-    /// their shapes are not compared: each comparison builds the shapes' outlines anew.
-    /// </summary>
-    private const float BoxSlop = 0.05f;
-
-    /// <summary>For a search along a way: its points with the shape's box at each, and the first point that meets each collider found.</summary>
+    /// <summary>For a search along a way: its points, and the first of them that meets each collider found.</summary>
     private static Transform[] s_points = new Transform[8];
-    private static AABB[] s_boxes = new AABB[8];
     private static int s_pointCount;
     private static readonly Dictionary<Collider, int> FirstPoints = [];
 
@@ -43,22 +36,18 @@ internal static class Overlaps
     public static List<Collider> Along(Shape shape, ReadOnlySpan<Transform> points, Collider seeker, Body seekerBody)
     {
         (s_shape, s_seeker, s_seekerBody, s_layerMask) = (shape, seeker, seekerBody, seeker.PartnerMask);
-        if (points.Length > s_points.Length)
-            (s_points, s_boxes) = (new Transform[points.Length], new AABB[points.Length]);
+        s_points = points.Length <= s_points.Length ? s_points : new Transform[points.Length];
         points.CopyTo(s_points);
         s_pointCount = points.Length;
         Found.Clear();
         FirstPoints.Clear();
-        var slop = new nkast.Aether.Physics2D.Common.Vector2(BoxSlop);
-        for (var point = 0; point < points.Length; point++)
-        {
-            shape.ComputeAABB(out var box, ref s_points[point], 0);
-            s_boxes[point] = new AABB(box.LowerBound - slop, box.UpperBound + slop);
-        }
-        var way = s_boxes[0];
+        shape.ComputeAABB(out var box, ref s_points[0], 0);
         for (var point = 1; point < points.Length; point++)
-            way.Combine(ref s_boxes[point]);
-        Physics.World.QueryAABB(ConsiderAlong, ref way);
+        {
+            shape.ComputeAABB(out var next, ref s_points[point], 0);
+            box.Combine(ref next);
+        }
+        Physics.World.QueryAABB(ConsiderAlong, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => FirstPoints[a] != FirstPoints[b] ? FirstPoints[a] - FirstPoints[b] : a.Serial - b.Serial);
         return Found;
@@ -85,15 +74,11 @@ internal static class Overlaps
         if (IsPassedOver(fixture, collider))
             return true;
         var transform = fixture.Body.GetTransform();
-        fixture.Shape.ComputeAABB(out var box, ref transform, 0);
         var known = FirstPoints.TryGetValue(collider, out var first);
         for (var point = 0; point < (known ? first : s_pointCount); point++)
         {
-            if (!AABB.TestOverlap(ref s_boxes[point], ref box)
-                || !Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_points[point], ref transform))
-            {
+            if (!Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_points[point], ref transform))
                 continue;
-            }
             if (!known)
                 Found.Add(collider);
             FirstPoints[collider] = point;
