@@ -100,10 +100,14 @@ public sealed partial class SceneObject
             return;
         SetActive(false);
         // Taken after the deactivation hooks, which may still move a child to safety.
-        var branch = Branch(includeInactive: true).ToList();
-        foreach (var component in branch.SelectMany(member => member._components).ToList())
+        var branch = Branch(includeInactive: true);
+        var components = new List<Component>(branch.Count);
+        foreach (var member in branch)
+            components.AddRange(member._components);
+        foreach (var component in components)
             component.Destroy();
-        branch.ForEach(member => member.IsDestroyed = true);
+        foreach (var member in branch)
+            member.IsDestroyed = true;
         Detach();
     }
 }

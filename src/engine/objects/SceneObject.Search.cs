@@ -42,16 +42,45 @@ public sealed partial class SceneObject
     }
 
     /// <summary>This object and everything below it, depth first.</summary>
-    public IEnumerable<SceneObject> Branch(bool includeInactive = false) =>
-        _children.Where(child => includeInactive || child.IsActiveSelf).SelectMany(child => child.Branch(includeInactive)).Prepend(this);
+    public List<SceneObject> Branch(bool includeInactive = false)
+    {
+        var branch = new List<SceneObject>();
+        CollectBranch(branch, includeInactive);
+        return branch;
+    }
 
     /// <summary>Follows a path of child names, such as "Skin/Wing", through active and inactive objects. ".." goes up.</summary>
     public SceneObject? Find(string path)
     {
         var found = this;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-            found = name switch { "." => found, ".." => found?.Parent, _ => found?._children.Find(child => child.Name == name) };
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var name = path.AsSpan()[range];
+            if (name.IsEmpty || name is ".")
+                continue;
+            found = name is ".." ? found?.Parent : found?.ChildNamed(name);
+        }
         return found;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+                return child;
+        }
+        return null;
+    }
+
+    private void CollectBranch(List<SceneObject> branch, bool includeInactive)
+    {
+        branch.Add(this);
+        foreach (var child in _children)
+        {
+            if (includeInactive || child.IsActiveSelf)
+                child.CollectBranch(branch, includeInactive);
+        }
     }
 
     /// <summary>Adds the matches of this branch in the order of <see cref="Branch"/>, without an enumerator for each object.</summary>

@@ -15,18 +15,43 @@ internal static class Overlaps
     private static Collider? s_seeker;
     private static Body? s_seekerBody;
 
+    /// <summary>For a search along a way: its points, and the first of them that meets each collider found.</summary>
+    private static Transform[] s_points = new Transform[8];
+    private static int s_pointCount;
+    private static readonly Dictionary<Collider, int> FirstPoints = [];
+
     /// <summary>Those on the layers of the mask.</summary>
     /// <returns>A shared list, good until the next call.</returns>
     public static List<Collider> Of(Shape shape, Transform transform, int layerMask = Layers.All) =>
         Find(shape, transform, layerMask, seeker: null, seekerBody: null);
 
     /// <summary>
-    /// Those that the seeker, a trigger, may meet: on its partners' layers, with it among theirs, and not of its own body.
-    /// They are told apart before their shapes are compared, which is most of the cost where triggers fly in a crowd.
+    /// Those that the seeker, a trigger, meets at any of the points along its way: on its partners' layers, with it among
+    /// theirs, and not of its own body. They come in the order that searching point after point would give, by the first
+    /// point that meets each and then by age, but from one search of the broad phase for the whole way, and they are
+    /// told apart before their shapes are compared: both are most of the cost where triggers fly in a crowd.
     /// </summary>
+    /// <param name="points">Where the shape is tested, from the first to the last.</param>
     /// <returns>A shared list, good until the next call.</returns>
-    public static List<Collider> Of(Shape shape, Transform transform, Collider seeker, Body seekerBody) =>
-        Find(shape, transform, seeker.PartnerMask, seeker, seekerBody);
+    public static List<Collider> Along(Shape shape, ReadOnlySpan<Transform> points, Collider seeker, Body seekerBody)
+    {
+        (s_shape, s_seeker, s_seekerBody, s_layerMask) = (shape, seeker, seekerBody, seeker.PartnerMask);
+        s_points = points.Length <= s_points.Length ? s_points : new Transform[points.Length];
+        points.CopyTo(s_points);
+        s_pointCount = points.Length;
+        Found.Clear();
+        FirstPoints.Clear();
+        shape.ComputeAABB(out var box, ref s_points[0], 0);
+        for (var point = 1; point < points.Length; point++)
+        {
+            shape.ComputeAABB(out var next, ref s_points[point], 0);
+            box.Combine(ref next);
+        }
+        Physics.World.QueryAABB(ConsiderAlong, ref box);
+        (s_seeker, s_seekerBody) = (null, null);
+        Found.Sort(static (a, b) => FirstPoints[a] != FirstPoints[b] ? FirstPoints[a] - FirstPoints[b] : a.Serial - b.Serial);
+        return Found;
+    }
 
     private static List<Collider> Find(Shape shape, Transform transform, int layerMask, Collider? seeker, Body? seekerBody)
     {
@@ -39,14 +64,34 @@ internal static class Overlaps
         return Found;
     }
 
+    private static bool IsPassedOver(Fixture fixture, Collider collider) =>
+        !Layers.Contains(s_layerMask, collider.Object.Layer)
+        || s_seeker is { } seeker && (fixture.Body == s_seekerBody || !Layers.Contains(collider.PartnerMask, seeker.Object.Layer));
+
+    private static bool ConsiderAlong(Fixture fixture)
+    {
+        var collider = (Collider)fixture.Tag;
+        if (IsPassedOver(fixture, collider))
+            return true;
+        var transform = fixture.Body.GetTransform();
+        var known = FirstPoints.TryGetValue(collider, out var first);
+        for (var point = 0; point < (known ? first : s_pointCount); point++)
+        {
+            if (!Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_points[point], ref transform))
+                continue;
+            if (!known)
+                Found.Add(collider);
+            FirstPoints[collider] = point;
+            break;
+        }
+        return true;
+    }
+
     private static bool Consider(Fixture fixture)
     {
         var collider = (Collider)fixture.Tag;
-        if (!Layers.Contains(s_layerMask, collider.Object.Layer)
-            || s_seeker is { } seeker && (fixture.Body == s_seekerBody || !Layers.Contains(collider.PartnerMask, seeker.Object.Layer)))
-        {
+        if (IsPassedOver(fixture, collider))
             return true;
-        }
         var transform = fixture.Body.GetTransform();
         if (!Found.Contains(collider) && Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_transform, ref transform))
             Found.Add(collider);

@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using NativeContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Engine;
 
@@ -132,19 +133,23 @@ internal sealed class Touches
     /// <summary>A fast trigger is tested along the way it came in this step, so that it cannot jump over a plank.</summary>
     private void NoteOverlaps(Collider trigger)
     {
+        Span<Transform> points = stackalloc Transform[MaxSweepSamples];
         foreach (var fixture in trigger.Fixtures)
         {
             var transform = fixture.Body.GetTransform();
             var way = fixture.Body.LinearVelocity * Clock.StepSeconds;
             fixture.Shape.ComputeAABB(out var box, ref transform, 0);
             var samples = Math.Min(1 + (int)(way.Length() / Math.Min(box.Width, box.Height)), MaxSweepSamples);
+            if (samples < 1)
+                continue;
             transform.p -= way;
             for (var sample = 0; sample < samples; sample++)
             {
                 transform.p += way / samples;
-                foreach (var other in Overlaps.Of(fixture.Shape, transform, trigger, fixture.Body))
-                    Watch(trigger, other).SeenInStep = _step;
+                points[sample] = transform;
             }
+            foreach (var other in Overlaps.Along(fixture.Shape, points[..samples], trigger, fixture.Body))
+                Watch(trigger, other).SeenInStep = _step;
         }
     }
 

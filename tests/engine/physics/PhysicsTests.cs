@@ -106,6 +106,23 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void A_fast_trigger_hears_of_the_walls_it_crossed_in_one_step_in_the_order_it_crossed_them()
+    {
+        // The far wall is the older, so an order by age alone would tell of it first.
+        Spawn("""{ "name": "far", "position": [1.1, 0], "BoxCollider": { "size": [0.1, 4] } }""");
+        Spawn("""{ "name": "near", "position": [0.6, 0], "BoxCollider": { "size": [0.1, 4] } }""");
+        var shot = Spawn("""
+            { "Rigidbody": { "gravityScale": 0 }, "Feeler": {},
+              "children": [{ "CircleCollider": { "radius": 0.1, "isTrigger": true } }] }
+            """);
+        shot.Require<Rigidbody>().Velocity = new Vector2(70, 0);
+
+        StepSeconds(0.1f);
+
+        Assert.Equal(["entered near", "entered far", "exited near", "exited far"], shot.Require<Feeler>().Events);
+    }
+
+    [Fact]
     public void Layers_that_are_apart_or_excluded_pass_through_each_other()
     {
         Restart(("Configs/Layers.json", """{ "$type": "LayerTable", "numbers": { "Default": 0, "Ghost": 3 }, "apart": { "Ghost": ["Default"] } }"""));

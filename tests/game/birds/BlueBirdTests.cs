@@ -98,9 +98,7 @@ public sealed class BlueBirdTests : IDisposable
     [InlineData("Skill3R301")]
     public void Clones_that_hatch_again_or_come_in_turn_go_with_the_flight_and_never_into_the_next_one(string key)
     {
-        var upgrade = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == key);
-        for (var level = 0; level <= StrengthenConfig.MaxLevel; level++)
-            StrengthenManager.Instance.ExecStrengthen(upgrade);
+        TakeAtTopLevel(key);
         BuildFort();
         _game.Launch(10);
         _game.StepSeconds(0.4f);
@@ -114,6 +112,30 @@ public sealed class BlueBirdTests : IDisposable
             Assert.Empty(Clones);
             _game.StepSeconds(0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData("Skill3R302")]
+    [InlineData("Skill3R301")]
+    public void Clones_that_hatch_again_or_come_in_turn_wake_from_copies_made_in_earlier_frames(string key)
+    {
+        TakeAtTopLevel(key);
+        BuildFort();
+        var bird = (BlueBirdEntity)_game.Launch(10);
+        _game.StepSeconds(0.4f);
+        _game.Tap();
+        HashSet<BlueBirdEntity> copied = [];
+        List<bool> wereCopiedBefore = [];
+        bird.OnDivideAction += clone => wereCopiedBefore.Add(copied.Contains(clone));
+        for (var frame = 0; frame < 200 && _game.Turn.currentStage == GameStageEnum.Launch; frame++)
+        {
+            foreach (var root in Scenes.Roots)
+                copied.UnionWith(root.GetAllInChildren<BlueBirdEntity>(includeInactive: true));
+            _game.Step(1);
+        }
+
+        Assert.NotEmpty(wereCopiedBefore);
+        Assert.All(wereCopiedBefore, Assert.True);
     }
 
     [Theory]
@@ -179,6 +201,13 @@ public sealed class BlueBirdTests : IDisposable
         _game.StepSeconds(0.6f);
         bird.StartPower(isPlus);
         return bird;
+    }
+
+    private static void TakeAtTopLevel(string key)
+    {
+        var upgrade = LevelCommonStatic.GetStrengthenConfigList().Single(config => config.Key.ToString() == key);
+        for (var level = 0; level <= StrengthenConfig.MaxLevel; level++)
+            StrengthenManager.Instance.ExecStrengthen(upgrade);
     }
 
     private void BuildFort()

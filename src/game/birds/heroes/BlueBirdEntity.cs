@@ -13,6 +13,9 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     private const float FirstCloneOffset = 1;
     private const float CloneOffsetStep = 0.1f;
 
+    /// <summary>Copies made ahead in a frame of the flight: enough to keep up, too few to make a burst of their own.</summary>
+    private const int ReadyCopiesPerFrame = 2;
+
     /// <summary>Set on clones only.</summary>
     [Transient] public bool isClone;
 
@@ -35,9 +38,32 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
 
     private int SplitCount => (int)(SkillAttr.GetValue(0) * attr.elementRate.meteorNumber);
 
+    private static Skill3R300Entity? Ring => StrengthenManager.Instance.GetStrengthenSkill(BlueBirdId, RingId) as Skill3R300Entity;
+
     /// <summary>The clones of the tap and of the ring at the first hit, which come in one frame each.</summary>
-    private int ClonesAtOnce => SplitCount
-        + ((StrengthenManager.Instance.GetStrengthenSkill(BlueBirdId, RingId) as Skill3R300Entity)?.RingClones ?? 0);
+    private int ClonesAtOnce => SplitCount + (Ring?.RingClones ?? 0);
+
+    /// <summary>
+    /// In flight, the clones that could yet come in a single frame: a split while a charge is left, the ring until the
+    /// first hit, one that the bird hatches as it flies, and those that hatch again where a wave of clones vanishes.
+    /// </summary>
+    private int ClonesToCome
+    {
+        get
+        {
+            var clones = SkillAttr.count >= 1 ? SplitCount : 0;
+            if (Ring is { count: not 0 } ring)
+                clones += ring.RingClones;
+            if (StrengthenManager.Instance.GetStrengthenSkill(BlueBirdId, SplitAgainId) is Skill3R302Entity splitAgain)
+            {
+                var alive = 0;
+                foreach (var clone in _cloneBirds)
+                    alive += clone.IsAlive() ? 1 : 0;
+                clones += (int)MathF.Ceiling(alive * Math.Clamp(splitAgain.GetValue(0), 0, 1));
+            }
+            return clones + 1;
+        }
+    }
 
     /// <summary>A copy of this bird at a point, flying as it flies, that dies by itself after <see cref="cloneDeathTime"/>.</summary>
     public BlueBirdEntity CreateCloneEntity(Vector2 position)
@@ -71,14 +97,21 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     /// <summary>Enough clones for the tap and the ring are copied ahead; those of an earlier wait are kept.</summary>
     public override void PrepareSkill()
     {
-        if (isClone)
+        if (!isClone)
+            CopyAhead(ClonesAtOnce, int.MaxValue);
+    }
+
+    /// <summary>Copies the template, inactive, until as many clones wait as are wanted, or the most for now are made.</summary>
+    private void CopyAhead(int wanted, int most)
+    {
+        if (_readyClones.Count >= wanted)
             return;
         var template = LevelCommonStatic.birdPrefabDic[id];
         var wasActive = template.IsActiveSelf;
         template.SetActive(false);
         try
         {
-            while (_readyClones.Count < ClonesAtOnce)
+            for (var made = 0; made < most && _readyClones.Count < wanted; made++)
                 _readyClones.Push(template.Copy());
         }
         finally
@@ -155,6 +188,9 @@ public sealed partial class BlueBirdEntity : MedalBirdEntity
     protected override void Frame()
     {
         base.Frame();
+        // A few a frame, so that the clones that come one by one or in a wave of hatching are copied before they come.
+        if (!isClone && stateType == BirdState.Launch)
+            CopyAhead(ClonesToCome, ReadyCopiesPerFrame);
         foreach (var clone in _cloneBirds)
             clone.IfAlive()?.Rigidbody.GravityScale = Rigidbody.GravityScale;
     }
