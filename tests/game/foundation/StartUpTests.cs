@@ -20,10 +20,7 @@ public sealed class StartUpTests
     [Fact]
     public void TheLayoutsComeWhileTheTitleStandsAndTheirAuthorsAreCountedTheSameBefore()
     {
-        using var game = new GameFixture(start: false);
-        game.Restart(SceneNames.LoadTitle);
-        game.StepUntil(() => SkrinConstant.TitleBox is { isOpen: true });
-        Assert.False(LevelCommonStatic.AreLayoutsLoaded);
+        using var game = StartUpToTheTitle();
         var fromFiles = LevelCommonStatic.LayoutAuthors();
 
         game.StepUntil(() => LevelCommonStatic.AreLayoutsLoaded, limitSeconds: 3);
@@ -37,10 +34,7 @@ public sealed class StartUpTests
     [Fact]
     public void ALevelEnteredBeforeTheLayoutsAreInFindsThemAll()
     {
-        using var game = new GameFixture(start: false);
-        game.Restart(SceneNames.LoadTitle);
-        game.StepUntil(() => SkrinConstant.TitleBox is { isOpen: true });
-        Assert.False(LevelCommonStatic.AreLayoutsLoaded);
+        using var game = StartUpToTheTitle();
 
         AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0];
         AreaStatic.CurrentBirdId = LevelCommonStatic.birdPrefabDic.Keys.First();
@@ -49,6 +43,16 @@ public sealed class StartUpTests
 
         Assert.True(LevelCommonStatic.AreLayoutsLoaded);
         Assert.NotNull(LevelAssetManager.FindLayout(SaveDataConstant.AreaCurrentData.currentLevelPath));
+    }
+
+    /// <summary>A first start, stepped until the title is open and before the layouts are all in.</summary>
+    private static GameFixture StartUpToTheTitle()
+    {
+        var game = new GameFixture(start: false);
+        game.Restart(SceneNames.LoadTitle);
+        game.StepUntil(() => SkrinConstant.TitleBox is { isOpen: true });
+        Assert.False(LevelCommonStatic.AreLayoutsLoaded);
+        return game;
     }
 
     [Fact]
