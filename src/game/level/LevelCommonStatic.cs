@@ -17,8 +17,21 @@ public static class LevelCommonStatic
     private const int PropRankCount = 4;
     private const int LastAreaFolder = 999;
 
-    /// <summary>The layouts of each folder "Prefabs/Area/Area" + number.</summary>
-    public static readonly OrderedDictionary<int, List<SceneObject>> areaPrefabDic = [];
+    /// <summary>
+    /// The layouts of each folder "Prefabs/Area/Area" + number. Only a level needs them, so they are loaded while the title
+    /// stands (<see cref="LoadLayoutsOneByOne"/>), and whatever is left of them is loaded here at the first reading.
+    /// </summary>
+    public static OrderedDictionary<int, List<SceneObject>> areaPrefabDic
+    {
+        get
+        {
+            s_layouts.Finish();
+            return AreaLayouts;
+        }
+    }
+
+    /// <summary>Whether every layout is loaded, so that reading <see cref="areaPrefabDic"/> costs nothing.</summary>
+    public static bool AreLayoutsLoaded => s_layouts.IsDone;
 
     public static readonly Templates birdPrefabDic = [];
 
@@ -39,46 +52,39 @@ public static class LevelCommonStatic
     /// <summary>The state objects that all birds share.</summary>
     public static readonly OrderedDictionary<BirdState, IBirdState> birdStateDic = [];
 
-    /// <summary>The filling under way, shared so that every caller finishes it and no part runs twice.</summary>
-    private static IEnumerator<string>? s_loading;
+    private const string AreaFolder = "Prefabs/Area/Area";
+
+    private static readonly OrderedDictionary<int, List<SceneObject>> AreaLayouts = [];
+    private static readonly SharedFill s_registry = new(Fill), s_layouts = new(LoadLayouts);
 
     static LevelCommonStatic() => Runtime.Stopped += Forget;
 
-    /// <summary>Fills the registry, or what is left of it; once it is full, calls do nothing.</summary>
-    public static void InitData()
-    {
-        foreach (var _ in InitDataOneByOne())
-        {
-        }
-    }
+    /// <summary>Fills the registry but the layouts, or what is left of it; once it is full, calls do nothing.</summary>
+    public static void InitData() => s_registry.Finish();
 
-    /// <summary>Fills what is left of the registry a part at each step, so that a loading screen can spread it over its frames.</summary>
-    public static IEnumerable<string> InitDataOneByOne()
-    {
-        s_loading ??= Fill().GetEnumerator();
-        while (s_loading.MoveNext())
-            yield return s_loading.Current;
+    /// <summary>Fills what is left of the registry but the layouts a part at each step, so that a loading screen can spread it over its frames.</summary>
+    public static IEnumerable<string> InitDataOneByOne() => s_registry.Rest();
 
-        static IEnumerable<string> Fill()
+    /// <summary>Loads what is left of the layouts one at each step, so that the title can spread them over its frames.</summary>
+    public static IEnumerable<string> LoadLayoutsOneByOne() => s_layouts.Rest();
+
+    private static IEnumerable<string> Fill()
+    {
+        LoadBodies();
+        yield return "bodies";
+        for (var rank = 1; rank <= PropRankCount; rank++)
         {
-            foreach (var area in LoadLayouts())
-                yield return $"layouts of area {area}";
-            LoadBodies();
-            yield return "bodies";
-            for (var rank = 1; rank <= PropRankCount; rank++)
-            {
-                activePropPrefabDic[rank] = Props($"Prefabs/Prop/Active/Rank{rank}");
-                passivePropPrefabDic[rank] = Props($"Prefabs/Prop/Passive/Rank{rank}");
-            }
-            LoadScenery();
-            yield return "props and scenery";
-            LoadStrengthenConfigs();
-            birdStateDic[BirdState.Idle] = new StateIdle();
-            birdStateDic[BirdState.Preparation] = new StatePreparation();
-            birdStateDic[BirdState.Launch] = new StateLaunch();
-            birdStateDic[BirdState.End] = new StateEnd();
-            yield return "upgrades";
+            activePropPrefabDic[rank] = Props($"Prefabs/Prop/Active/Rank{rank}");
+            passivePropPrefabDic[rank] = Props($"Prefabs/Prop/Passive/Rank{rank}");
         }
+        LoadScenery();
+        yield return "props and scenery";
+        LoadStrengthenConfigs();
+        birdStateDic[BirdState.Idle] = new StateIdle();
+        birdStateDic[BirdState.Preparation] = new StatePreparation();
+        birdStateDic[BirdState.Launch] = new StateLaunch();
+        birdStateDic[BirdState.End] = new StateEnd();
+        yield return "upgrades";
     }
 
     /// <summary>A new list of the upgrade definitions, attribute upgrades first.</summary>
@@ -99,16 +105,54 @@ public static class LevelCommonStatic
         static (int, int) OrderOf(SceneObject template) => (template.Require<BaseBody>().sort, template.Require<BaseBody>().id);
     }
 
-    /// <summary>An area's folder at each step. The first empty folder ends the search.</summary>
-    private static IEnumerable<int> LoadLayouts()
+    /// <summary>
+    /// The author of every layout, in the order of <see cref="areaPrefabDic"/>. Until the layouts are in, each is read from
+    /// its file and those of its bases alone, which costs the title little.
+    /// </summary>
+    public static List<string> LayoutAuthors()
     {
-        for (var number = 1;
-             number <= LastAreaFolder && Resources.LoadAll<SceneObject>($"Prefabs/Area/Area{number}") is { Count: > 0 } layouts;
-             number++)
+        if (AreLayoutsLoaded)
         {
-            var byNumber = layouts.ToDictionary(layout => int.Parse(layout.Name));
-            areaPrefabDic[number] = [.. byNumber.Keys.Order().Select(key => byNumber[key])];
-            yield return number;
+            return [.. from layouts in AreaLayouts.Values
+                       from layout in layouts
+                       select layout.GetInChildren<LevelAssetsEntity>(includeInactive: true) into entity
+                       where entity is not null
+                       select entity.authorText];
+        }
+        return [.. from folder in LayoutFolders() from path in folder.Paths select AuthorIn(path)];
+
+        static string AuthorIn(string path) => Resources.FindJson(path) is { } file
+            ? Resources.WithBases(file)
+                .Select(layer => layer[nameof(LevelAssetsEntity)]?[nameof(LevelAssetsEntity.authorText)]?.Text)
+                .LastOrDefault(author => author is not null) ?? ""
+            : "";
+    }
+
+    /// <summary>A layout at each step, an area's folder after another.</summary>
+    private static IEnumerable<string> LoadLayouts()
+    {
+        foreach (var (number, paths) in LayoutFolders())
+        {
+            List<SceneObject> layouts = [];
+            foreach (var path in paths)
+            {
+                if (Resources.Find<SceneObject>(path) is { } layout)
+                    layouts.Add(layout);
+                yield return path;
+            }
+            AreaLayouts[number] = layouts;
+        }
+    }
+
+    /// <summary>The paths of the layouts of each area's folder, in the order of their numbers. The first empty folder ends the search.</summary>
+    private static IEnumerable<(int Number, List<string> Paths)> LayoutFolders()
+    {
+        for (var number = 1; number <= LastAreaFolder; number++)
+        {
+            List<string> paths = [.. Resources.PathsIn(AreaFolder + number, ".json").OrderBy(path => int.Parse(Path.GetFileName(path)))];
+            if (paths.Count == 0)
+                yield break;
+            yield return (number, paths);
         }
     }
 
@@ -173,10 +217,36 @@ public static class LevelCommonStatic
     {
         System.Collections.IDictionary[] maps =
         [
-            areaPrefabDic, birdPrefabDic, activePropPrefabDic, passivePropPrefabDic, pigPrefabDic, buildingPrefabDic,
+            AreaLayouts, birdPrefabDic, activePropPrefabDic, passivePropPrefabDic, pigPrefabDic, buildingPrefabDic,
             backgroundPrefabDic, terrainPrefabDic, strengthenConfigDic, birdStateDic,
         ];
         Array.ForEach(maps, map => map.Clear());
-        s_loading = null;
+        s_registry.Forget();
+        s_layouts.Forget();
+    }
+
+    /// <summary>A filling that goes a part at each step, shared so that every caller finishes it and no part runs twice.</summary>
+    private sealed class SharedFill(Func<IEnumerable<string>> fill)
+    {
+        private IEnumerator<string>? _parts;
+
+        public bool IsDone { get; private set; }
+
+        public IEnumerable<string> Rest()
+        {
+            _parts ??= fill().GetEnumerator();
+            while (!IsDone && _parts.MoveNext())
+                yield return _parts.Current;
+            IsDone = true;
+        }
+
+        public void Finish()
+        {
+            foreach (var _ in Rest())
+            {
+            }
+        }
+
+        public void Forget() => (_parts, IsDone) = (null, false);
     }
 }

@@ -18,6 +18,44 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheLayoutsComeWhileTheTitleStandsAndTheirAuthorsAreCountedTheSameBefore()
+    {
+        using var game = StartUpToTheTitle();
+        var fromFiles = LevelCommonStatic.LayoutAuthors();
+
+        game.StepUntil(() => LevelCommonStatic.AreLayoutsLoaded, limitSeconds: 3);
+        var files = Resources.PathsIn("Prefabs/Area", ".json").Count(path => path.StartsWith("Prefabs/Area/Area", StringComparison.Ordinal)
+            && int.TryParse(path.Split('/')[2]["Area".Length..], out _));
+        Assert.Equal(files, LevelCommonStatic.areaPrefabDic.Values.Sum(layouts => layouts.Count));
+        Assert.Equal(fromFiles, LevelCommonStatic.LayoutAuthors());
+        Assert.Contains(fromFiles, author => author != "");
+    }
+
+    [Fact]
+    public void ALevelEnteredBeforeTheLayoutsAreInFindsThemAll()
+    {
+        using var game = StartUpToTheTitle();
+
+        AreaStatic.CurrentAreaConfig = AreaData.LoadPlayableAreas()[0];
+        AreaStatic.CurrentBirdId = LevelCommonStatic.birdPrefabDic.Keys.First();
+        AreaStatic.NewLevel();
+        game.StepUntil(() => Scenes.ActiveName == SceneNames.Level && LevelAssetManager.Instance.turnEntity.currentLevelAssetsEntity is not null);
+
+        Assert.True(LevelCommonStatic.AreLayoutsLoaded);
+        Assert.NotNull(LevelAssetManager.FindLayout(SaveDataConstant.AreaCurrentData.currentLevelPath));
+    }
+
+    /// <summary>A first start, stepped until the title is open and before the layouts are all in.</summary>
+    private static GameFixture StartUpToTheTitle()
+    {
+        var game = new GameFixture(start: false);
+        game.Restart(SceneNames.LoadTitle);
+        game.StepUntil(() => SkrinConstant.TitleBox is { isOpen: true });
+        Assert.False(LevelCommonStatic.AreLayoutsLoaded);
+        return game;
+    }
+
+    [Fact]
     public void ALevelCanBeReachedDirectlyAndEachSceneGetsOneInitialiser()
     {
         using var game = new GameFixture();

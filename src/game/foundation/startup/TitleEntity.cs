@@ -8,6 +8,11 @@ public sealed class TitleEntity : Component
 
     private const int FrameRate = 60;
 
+    /// <summary>Few enough that the title keeps its pace while they load; all are in within a second or two.</summary>
+    private const int LayoutsPerFrame = 2;
+
+    private IEnumerator<string>? _layouts;
+
     protected override void Created()
     {
         if (GameConstant.IsLoad)
@@ -29,6 +34,8 @@ public sealed class TitleEntity : Component
     protected override void Started()
     {
         GameManager.Instance.TimeScale = 1;
+        if (!LevelCommonStatic.AreLayoutsLoaded)
+            _layouts = LevelCommonStatic.LoadLayoutsOneByOne().GetEnumerator();
         if (GameConstant.IsLoad)
             return;
 
@@ -38,5 +45,17 @@ public sealed class TitleEntity : Component
             return;
         SaveStore.Save(StatementKey, true);
         SkrinConstant.StatementBox?.Open();
+    }
+
+    /// <summary>Only a level needs the layouts, so they load while the title stands; a level that comes sooner loads the rest at once.</summary>
+    protected override void Frame()
+    {
+        for (var i = 0; i < LayoutsPerFrame && _layouts is not null; i++)
+        {
+            if (_layouts.MoveNext())
+                continue;
+            _layouts.Dispose();
+            _layouts = null;
+        }
     }
 }

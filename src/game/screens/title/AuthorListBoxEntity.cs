@@ -23,9 +23,7 @@ public sealed class AuthorListBoxEntity(Panel component) : DefaultComponentEntit
     public override void Start()
     {
         base.Start();
-        _authorDic = LevelCommonStatic.areaPrefabDic.Values.SelectMany(layouts => layouts)
-            .Select(layout => layout.GetInChildren<LevelAssetsEntity>(includeInactive: true)).OfType<LevelAssetsEntity>()
-            .CountBy(layout => layout.authorText).ToDictionary();
+        _authorDic = LevelCommonStatic.LayoutAuthors().CountBy(author => author).ToDictionary();
         _keyList = [.. _authorDic.Keys];
         GameUtils.ShuffleList(_keyList);
 
