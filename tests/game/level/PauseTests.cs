@@ -14,9 +14,14 @@ public sealed class PauseTests : CompanionTest
         var prop = Hub.currentAssets.ActiveProp!;
         prop.count = 2;
         var view = Cameras.virtualCamera.Object;
+        // The round's framing may still be easing in as the pause begins; the pause holds the view where it was.
+        Game.WhilePaused(() =>
+        {
+            var paused = view.Position;
+            Game.PressKey(Key.D, frames: 20);
+            Assert.Equal(paused, view.Position);
+        });
         var waiting = view.Position;
-        Game.WhilePaused(() => Game.PressKey(Key.D, frames: 20));
-        Assert.Equal(waiting, view.Position);
         Game.PressKey(Key.D, frames: 20);
         Assert.NotEqual(waiting, view.Position);
 
