@@ -47,8 +47,8 @@ public class QiudouBehaviorEntity
         duration = 0;
         switch (type)
         {
-            case BehaviorType.Handle:
-                handleFunction.IfAlive()?.HandleEnd();
+            case BehaviorType.Handle when handleFunction.IfAlive() is { end: false } act:
+                act.HandleEnd();
                 break;
             case BehaviorType.Talk:
                 sayFunction.IfAlive()?.sayDuration = 0;

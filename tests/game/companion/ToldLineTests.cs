@@ -110,6 +110,34 @@ public sealed partial class ToldLineTests : CompanionTest
         Assert.DoesNotContain("100", told.content);
     }
 
+    /// <summary>
+    /// The figure told is the score as it moved: scaled by the score rate, and cut where the score reached 0. A price is
+    /// asked of the score before the rate, so a score of 50 buys at any rate.
+    /// </summary>
+    [Theory]
+    [InlineData(2500, Party, 200, 1.5f)]
+    [InlineData(2600, Party, 50, 2f)]
+    [InlineData(3300, Setup.Birds | Setup.Prop, 0, 2f)]
+    [InlineData(3400, Setup.Birds | Setup.Prop, 0, 0.5f)]
+    [InlineData(1800, Party, 60, 1f)]
+    [InlineData(2700, Setup.None, 60, 2f)]
+    [InlineData(3500, Setup.WeakPig, 0, 0.5f)]
+    public void A_told_score_is_the_score_as_it_moved_at_any_rate_and_near_zero(int id, Setup setup, int score, float rate)
+    {
+        Prepare(setup);
+        Hub.score = score;
+        LevelCommonManager.Instance.scoreRate = rate;
+
+        var told = Told(id);
+
+        Assert.Equal(id, told.id);
+        var moved = Math.Abs(Hub.score - score);
+        Assert.NotEqual(0, moved);
+        var named = Figure().Matches(told.content).Select(match => int.Parse(match.Value)).Where(figure => figure != QiudouStrikeHandle.Strike);
+        Assert.All(named, figure => Assert.Equal(moved, figure));
+        Assert.Contains(moved.ToString(), told.content);
+    }
+
     /// <summary>The told line comes after the act, also when the act was the answer to a question.</summary>
     [Fact]
     public void A_gamble_answered_is_followed_by_its_act_and_then_by_the_line_that_tells_it()
@@ -139,6 +167,23 @@ public sealed partial class ToldLineTests : CompanionTest
 
         for (var draw = 0; draw < 300; draw++)
             Assert.NotEqual(SayType.Effect, Companion.GetRandomQiudouSay(GradeType.All)?.type);
+    }
+
+    /// <summary>A told line, an answer's reply or a verdict says the same in both languages: Chinese first, then English, with the same figures.</summary>
+    [Fact]
+    public void Every_told_line_and_verdict_is_in_both_languages_with_the_same_figures()
+    {
+        List<string> rows = [.. TablaUtils.Tables.QiudouSayOption.DataList.Select(row => row.Content), .. TablaUtils.Tables.QiudouSayEffect.DataList.Select(row => row.Content)];
+        Assert.NotEmpty(rows);
+        Assert.All(rows, content =>
+        {
+            var (chinese, english) = (content.Split('\n')[0], content.Split('\n')[^1]);
+            Assert.True(chinese.Any(IsChinese) && !english.Any(IsChinese) && english.Any(char.IsAsciiLetter), content);
+            Assert.Equal(Figures(chinese), Figures(english));
+        });
+
+        static bool IsChinese(char letter) => letter is >= '\u4e00' and <= '\u9fff';
+        static List<string> Figures(string line) => [.. FigureOrPlaceholder().Matches(line).Select(match => match.Value).Order()];
     }
 
     /// <summary>Sets the field and the party as the case says, and gives the pigs placed.</summary>
@@ -190,4 +235,7 @@ public sealed partial class ToldLineTests : CompanionTest
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Figure();
+
+    [GeneratedRegex(@"\d+|\{points\}")]
+    private static partial Regex FigureOrPlaceholder();
 }

@@ -7,8 +7,9 @@ public abstract class QiudouInstantHandle : QiudouHandleFunctionDefault
 
     public override void OnStart()
     {
-        Tell(Act());
+        var outcome = Act();
         HandleEnd();
+        Tell(outcome);
     }
 
     /// <returns>How it came off.</returns>

@@ -94,7 +94,8 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
 
     /// <summary>
     /// Has the companion say what the act did once it is over, by the told lines of that outcome; an act that has none
-    /// says nothing.
+    /// says nothing. An act that the companion is carrying out is told next, ahead of what its idle life planned while
+    /// the act ran; one that works while the companion is busy with something else is told in its turn.
     /// </summary>
     protected void Tell(int outcome)
     {
@@ -102,7 +103,8 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
             || Companion.GetQiudouSay(qiudouHandleEntity.id + outcome, ToldLines, false) is not { } line)
             return;
         var told = line.With(PointsPlaceholder, Math.Abs(_scoreMoved).ToString());
-        behavior.PushBehavior(behavior.CreateTalk(told), NextTrigger.Queue);
+        var isCurrent = behavior.currentBehavior?.handleFunction == this;
+        behavior.PushBehavior(behavior.CreateTalk(told), isCurrent ? NextTrigger.Immediate : NextTrigger.Queue);
     }
 
     /// <summary>Moves the score, and keeps count of how far, for the told line.</summary>

@@ -29,8 +29,8 @@ public abstract class QiudouTimedHandle : QiudouHandleFunctionDefault
         {
             Outcome = Undone;
         }
-        Tell(Outcome);
         HandleEnd();
+        Tell(Outcome);
     }
 
     /// <summary>The act's steps. They stop where the companion turns out to be dead, or to find no place to go.</summary>
