@@ -26,6 +26,35 @@ public sealed class HudTests : IDisposable
         Assert.Equal(["info", "open", "option"], stoppers.OfType<string>().Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1100, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Every_upgrade_of_a_long_run_shows_clear_of_the_boss_bar_and_the_props_rack(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        var owned = LevelCommonStatic.GetStrengthenConfigList()
+            .Where(config => config.definedBirdId is StrengthenConfig.AnyBird or Birds.Oriole).ToList();
+        _game.RunRecord.strengthenList.AddRange(owned.Select(AreaCurrentData.StrengthenItemData.Create));
+        SkrinConstant.GameMainBox!.UpdateStrengthen();
+        _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
+        _game.StepSeconds(1);
+
+        var icons = Hud.Get<Panel>("strengthen").Descendants().Where(widget => widget is { Name: "icon", IsShown: true })
+            .Select(icon => icon.ScreenBounds).ToList();
+        Assert.Equal(owned.Count, icons.Count);
+        var boss = Hud["bossHealthList"].ScreenBounds;
+        var rack = _game.Hub.propRack!.Object.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var rackTop = _game.PixelAt(rack.Max).Y;
+        Assert.All(icons, icon =>
+        {
+            Assert.True(icon.Max.X < boss.Min.X, $"An upgrade at {icon} runs under the boss bar at {boss}.");
+            Assert.True(icon.Max.Y < rackTop, $"An upgrade at {icon} covers the rack, whose top is at {rackTop}.");
+        });
+    }
+
     [Fact]
     public void Next_ends_the_flight_without_using_the_skill_unless_input_is_locked()
     {
