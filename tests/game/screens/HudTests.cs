@@ -31,7 +31,7 @@ public sealed class HudTests : IDisposable
     [InlineData(1100, 1000)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void Every_upgrade_of_a_long_run_shows_clear_of_the_boss_bar_and_the_props_rack(int width, int height)
+    public void Every_upgrade_of_a_long_run_shows_clear_of_the_boss_bar_the_props_rack_and_the_notices(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);
         var owned = LevelCommonStatic.GetStrengthenConfigList()
@@ -53,6 +53,11 @@ public sealed class HudTests : IDisposable
             Assert.True(icon.Max.X < boss.Min.X, $"An upgrade at {icon} runs under the boss bar at {boss}.");
             Assert.True(icon.Max.Y < rackTop, $"An upgrade at {icon} covers the rack, whose top is at {rackTop}.");
         });
+
+        SkrinConstant.GoodsListBox!.AddTaskSuccess(true);
+        _game.Step();
+        var notice = SkrinConstant.GoodsListBox.component.Get<ListView>("list").Children.First(item => item.Visible).ScreenBounds;
+        Assert.True(notice.Min.Y > icons.Max(icon => icon.Max.Y), $"The notice at {notice} covers the upgrades.");
     }
 
     [Fact]

@@ -81,6 +81,17 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         FillStrip(strip.Get<ListView>("attrList"), StrengthenType.Attr);
     }
 
+    /// <summary>The foot of the upgrade strip's last shown row, in window pixels; null while it shows none.</summary>
+    public float? StripFoot
+    {
+        get
+        {
+            var strip = component.Get<Panel>("strengthen");
+            var rows = strip.Children.Where(list => strip.IsShown && list.IsShown).Select(list => list.ScreenBounds.Max.Y);
+            return rows.Any() ? rows.Max() : null;
+        }
+    }
+
     public void UpdateAuthorInfo()
     {
         if (Hub?.AssetsEntity is not { } layout)
