@@ -27,10 +27,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1100, 1000)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void Every_upgrade_of_a_long_run_shows_clear_of_the_boss_bar_the_props_rack_and_the_notices(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);

@@ -63,10 +63,7 @@ public sealed class PropButtonPlaceTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1100, 1000)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_prop_button_hides_neither_the_fort_nor_next(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);

@@ -93,10 +93,7 @@ public sealed class TitleSceneryTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1100, 1000)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void Every_figure_stands_whole_in_view_under_a_sky_that_fills_the_window(int width, int height)
     {
         // Resized while the title shows, as a player drags the window's edge.
