@@ -5,6 +5,11 @@ namespace Game.Tests;
 /// <summary>A pause freezes the level, whatever the player presses meanwhile.</summary>
 public sealed class PauseTests : CompanionTest
 {
+    private const float ViewRestSeconds = 2;
+
+    /// <summary>What is left of the view's glide after it: a key held for 20 frames moves it much further.</summary>
+    private const float StillDistance = 0.01f;
+
     private static CameraManager Cameras => CameraManager.Instance;
 
     [Fact]
@@ -14,11 +19,14 @@ public sealed class PauseTests : CompanionTest
         var prop = Hub.currentAssets.ActiveProp!;
         prop.count = 2;
         var view = Cameras.virtualCamera.Object;
+
+        // After the field is cleared the view glides back to the slingshot: only a view at rest shows a key's move.
+        Game.StepSeconds(ViewRestSeconds);
         var waiting = view.Position;
         Game.WhilePaused(() => Game.PressKey(Key.D, frames: 20));
-        Assert.Equal(waiting, view.Position);
+        Assert.True(Vector2.Distance(waiting, view.Position) < StillDistance, $"The view went from {waiting} to {view.Position}.");
         Game.PressKey(Key.D, frames: 20);
-        Assert.NotEqual(waiting, view.Position);
+        Assert.True(Vector2.Distance(waiting, view.Position) > StillDistance, $"The view stayed at {view.Position}.");
 
         // The companion would dodge the bird, which ends what it says.
         Body.Enabled = false;
