@@ -26,6 +26,37 @@ public sealed class HudTests : IDisposable
         Assert.Equal(["info", "open", "option"], stoppers.OfType<string>().Distinct().Order());
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_upgrade_of_a_long_run_shows_clear_of_the_boss_bar_the_props_rack_and_the_notices(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        var owned = LevelCommonStatic.GetStrengthenConfigList()
+            .Where(config => config.definedBirdId is StrengthenConfig.AnyBird or Birds.Oriole).ToList();
+        _game.RunRecord.strengthenList.AddRange(owned.Select(AreaCurrentData.StrengthenItemData.Create));
+        SkrinConstant.GameMainBox!.UpdateStrengthen();
+        _game.PlacePig(new Vector2(7, 1), "Prefabs/Pig/Boss/43");
+        _game.StepSeconds(1);
+
+        var icons = Hud.Get<Panel>("strengthen").Descendants().Where(widget => widget is { Name: "icon", IsShown: true })
+            .Select(icon => icon.ScreenBounds).ToList();
+        Assert.Equal(owned.Count, icons.Count);
+        var boss = Hud["bossHealthList"].ScreenBounds;
+        var rack = _game.Hub.propRack!.Object.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var rackTop = _game.PixelAt(rack.Max).Y;
+        Assert.All(icons, icon =>
+        {
+            Assert.True(icon.Max.X < boss.Min.X, $"An upgrade at {icon} runs under the boss bar at {boss}.");
+            Assert.True(icon.Max.Y < rackTop, $"An upgrade at {icon} covers the rack, whose top is at {rackTop}.");
+        });
+
+        SkrinConstant.GoodsListBox!.AddTaskSuccess(true);
+        _game.Step();
+        var notice = SkrinConstant.GoodsListBox.component.Get<ListView>("list").Children.First(item => item.Visible).ScreenBounds;
+        Assert.True(notice.Min.Y > icons.Max(icon => icon.Max.Y), $"The notice at {notice} covers the upgrades.");
+    }
+
     [Fact]
     public void Next_ends_the_flight_without_using_the_skill_unless_input_is_locked()
     {

@@ -17,7 +17,7 @@ public sealed class PropSkillBoxTests : IDisposable
         _game.PressKey(Key.Space);
         _game.StepSeconds(0.5f);
         Assert.Equal((true, false), (Box["activate"].Visible, Box["disable"].Visible));
-        Assert.Equal("1.5", Box.Get<Label>("activate/time").Text, StringComparer.Ordinal);
+        Assert.Equal("1.5s", Box.Get<Label>("activate/time").Text, StringComparer.Ordinal);
         Assert.Equal(0.75f, Box.Get<Image>("activate/b1").Fill, 0.03f);
     }
 
@@ -34,7 +34,7 @@ public sealed class PropSkillBoxTests : IDisposable
         _game.StepSeconds(0.1f);
         var time = Box.Get<Label>("click/time");
         Assert.True(time.Visible && Box.Get<Image>("click/icon_").Visible);
-        Assert.Equal(PropSkillBoxEntity.GetTimeStr(prop.CooldownTimer), time.Text);
+        Assert.Equal(PropSkillBoxEntity.GetTimeStr(prop.CooldownTimer) + PropSkillBoxEntity.SecondsMark, time.Text);
         _game.StepSeconds(0.6f);
         Assert.False(time.Visible || Box.Get<Image>("click/icon_").Visible);
     }
@@ -53,4 +53,41 @@ public sealed class PropSkillBoxTests : IDisposable
         _game.StepSeconds(0.3f);
         return _game.Hub.currentAssets.ActiveProp!;
     }
+}
+
+/// <summary>Where the prop button stands in a flight, in windows from 4:3 to 21:9.</summary>
+public sealed class PropButtonPlaceTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_prop_button_hides_neither_the_fort_nor_next(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel();
+        var fort = _game.Hub.buildingList.Select(building => LevelUtils.BoundsOf(building))
+            .Concat(_game.Hub.pigList.Select(pig => LevelUtils.BoundsOf(pig)))
+            .Select(Pixels).Where(InWindow).ToList();
+        Assert.NotEmpty(fort);
+
+        _game.Hub.PushProp(_game.Hub.CreateActiveProp(1, 2));
+        _game.Launch();
+        _game.StepSeconds(0.3f);
+        var button = SkrinConstant.PropSkillBox!.component["click"];
+        var next = SkrinConstant.GameMainBox!.component["next"];
+        Assert.True(button.IsReachable && next.IsReachable, $"The prop button at {button.ScreenBounds} or Next cannot be pressed.");
+        Assert.False(button.ScreenBounds.Overlaps(next.ScreenBounds), $"{button.ScreenBounds} covers Next at {next.ScreenBounds}.");
+        Assert.All(fort, piece => Assert.False(button.ScreenBounds.Overlaps(piece), $"{button.ScreenBounds} covers the fort at {piece}."));
+    }
+
+    private Bounds Pixels(Bounds world)
+    {
+        var (one, other) = (_game.PixelAt(world.Min), _game.PixelAt(world.Max));
+        return new Bounds(Vector2.Min(one, other), Vector2.Max(one, other));
+    }
+
+    private static bool InWindow(Bounds pixels) => pixels.Overlaps(new Bounds(Vector2.Zero, App.ScreenSize));
 }

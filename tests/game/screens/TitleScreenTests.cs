@@ -81,3 +81,36 @@ public sealed class TitleScreenTests : IDisposable
         Assert.DoesNotContain(draws.SelectMany(draw => draw.Keys), name => name is "NoHead" or "秋豆o");
     }
 }
+
+/// <summary>The scenery behind the title, in windows from 4:3 to 21:9 and in one nearly square.</summary>
+public sealed class TitleSceneryTests : IDisposable
+{
+    /// <summary>What the picture is made of, from the flock at the left to the lantern at the right.</summary>
+    private static readonly string[] Figures = ["Rosefinch", "Oriole", "Slingshot", "Myna", "Sentry", "Fort", "Lantern", "Qiudou"];
+
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_figure_stands_whole_in_view_under_a_sky_that_fills_the_window(int width, int height)
+    {
+        // Resized while the title shows, as a player drags the window's edge.
+        App.ScreenSize = new Vector2(width, height);
+        _game.Step(2);
+
+        var view = CameraManager.Instance.mainCamera.View;
+        foreach (var name in Figures)
+        {
+            var figure = Extent(Scenes.Find(name) ?? throw new InvalidOperationException($"The title has no {name}."));
+            Assert.True(view.Contains(figure.Min) && view.Contains(figure.Max), $"{name} at {figure} is cut by the view {view}.");
+        }
+
+        var sky = Extent(Scenes.Find("Sky")!).Including(Extent(Scenes.Find("SkyTop")!));
+        Assert.True(sky.Max.Y >= view.Max.Y && sky.Min.Y <= view.Min.Y + view.Size.Y / 2, $"The sky {sky} leaves the view {view} bare.");
+    }
+
+    private static Bounds Extent(SceneObject figure) =>
+        figure.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((all, one) => all.Including(one));
+}

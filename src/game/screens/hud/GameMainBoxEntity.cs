@@ -81,6 +81,17 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         FillStrip(strip.Get<ListView>("attrList"), StrengthenType.Attr);
     }
 
+    /// <summary>The foot of the upgrade strip's last shown row, in window pixels; null while it shows none.</summary>
+    public float? StripFoot
+    {
+        get
+        {
+            var strip = component.Get<Panel>("strengthen");
+            var rows = strip.Children.Where(list => strip.IsShown && list.IsShown).Select(list => list.ScreenBounds.Max.Y);
+            return rows.Any() ? rows.Max() : null;
+        }
+    }
+
     public void UpdateAuthorInfo()
     {
         if (Hub?.AssetsEntity is not { } layout)
@@ -125,6 +136,21 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         foreach (var (entry, config) in StrengthenItems.Owned(type))
             StrengthenItems.ShowLevel(StrengthenItems.AddIcon(list, config, "StrengthenIconItem"), entry);
         list.Visible = list.ItemCount > 0;
+        FitRows(list);
+    }
+
+    /// <summary>
+    /// A strip wraps within the corner under the bird's card, so that the upgrades of a long run stay clear of the boss's
+    /// bar beside it, and grows only as tall as its rows.
+    /// </summary>
+    private static void FitRows(ListView list)
+    {
+        if (list.Children is not [var first, ..])
+            return;
+        var pitch = first.ActualSize + list.Gap;
+        var perRow = Math.Max(1, (int)((list.Width + list.Gap.X) / pitch.X));
+        var rows = (list.ItemCount + perRow - 1) / perRow;
+        list.Height = rows * pitch.Y - list.Gap.Y;
     }
 
     private static void OpenSettings()

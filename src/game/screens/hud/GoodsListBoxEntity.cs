@@ -18,6 +18,9 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
 {
     private const int SlotCount = 10;
 
+    /// <summary>Between the upgrade strip's foot and the first notice.</summary>
+    private const float StripGap = 8;
+
     private const string WishTitle = "愿望实现！";
     private const string TaskDoneTitle = "任务成功！";
     private const string TaskFailedTitle = "任务失败！";
@@ -35,9 +38,13 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
     private readonly ListView _list = component.Get<ListView>("list");
     private readonly List<GoodsItemEntity> _itemList = [];
 
+    /// <summary>Where the layout puts the list, which is as high as it ever stands.</summary>
+    private float _top;
+
     public override void Start()
     {
         base.Start();
+        _top = _list.At.Y;
         for (var index = 0; index < SlotCount; index++)
         {
             _itemList.Add(new GoodsItemEntity { index = index });
@@ -93,10 +100,18 @@ public sealed class GoodsListBoxEntity(Panel component) : DefaultComponentEntity
 
     private void OpenGoodsItem(GoodsItemEntity slot)
     {
+        HangUnderStrip();
         var item = ItemOf(slot);
         UpdateGoodsItem(slot);
         item.Visible = slot.isShow = true;
         item.GetTransition("t0").Play(() => item.Visible = slot.isShow = false);
+    }
+
+    /// <summary>The notices hang under the HUD's upgrade strip, however many rows a long run has given it.</summary>
+    private void HangUnderStrip()
+    {
+        var foot = SkrinConstant.GameMainBox?.StripFoot is { } pixels ? UiRoot.FromScreen(new Vector2(0, pixels)).Y + StripGap : 0;
+        _list.At = _list.At with { Y = Math.Max(_top, foot) };
     }
 
     private void UpdateGoodsItem(GoodsItemEntity slot)

@@ -8,6 +8,9 @@ public sealed class PropSkillBoxEntity(Panel component) : DefaultComponentEntity
     private const float FirstAimSeconds = 0.5f;
     private const float ShortTime = 10;
 
+    /// <summary>Follows the time on the button, so that it reads as a countdown and not as a count.</summary>
+    public const string SecondsMark = "s";
+
     private static readonly Color Ready = Color.White;
     private static readonly Color Cooling = new(0.5f, 0.5f, 0.5f);
 
@@ -138,6 +141,6 @@ public sealed class PropSkillBoxEntity(Panel component) : DefaultComponentEntity
     private void ShowTime(float time)
     {
         _time.Visible = time > 0;
-        _time.Text = GetTimeStr(Math.Max(time, 0));
+        _time.Text = GetTimeStr(Math.Max(time, 0)) + SecondsMark;
     }
 }
