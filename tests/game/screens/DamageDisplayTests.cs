@@ -60,6 +60,26 @@ public sealed class DamageDisplayTests
         Assert.False(box["heading"].Visible);
     }
 
+    [Fact]
+    public void The_rounds_damage_lies_under_every_box_over_the_level_and_under_the_props_tray()
+    {
+        using var game = GameFixture.InEmptyField();
+        Credit(Own(StrengthenType.Skill, 1), 2500);
+        game.StepSeconds(0.5f);
+        var painted = UiRoot.Panel.Descendants().ToList();
+        var rows = painted.IndexOf(SkrinConstant.RoundDamageBox!.component);
+
+        SkrinComponentEntity?[] over =
+        [
+            SkrinConstant.SelectStrengthenBox, SkrinConstant.GameShopBox, SkrinConstant.VictoryBox, SkrinConstant.Victory2Box,
+            SkrinConstant.FailBox, SkrinConstant.GameMenuBox, SkrinConstant.GameInfoBox, SkrinConstant.TeachBox,
+            SkrinConstant.PropSkillBox, SkrinConstant.QiudouSayDialogBox,
+        ];
+        var beneath = over.Select(box => box!).Where(box => painted.IndexOf(box.component) < rows).Select(box => box.name);
+        Assert.Empty(beneath);
+        Assert.True(painted.IndexOf(SkrinConstant.GameMainBox!.component["tray"]) > rows, "The props' tray lies under the rows.");
+    }
+
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "1.0k")]
