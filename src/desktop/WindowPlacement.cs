@@ -26,8 +26,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         var (roomWidth, roomHeight) = (screenWidth - 2 * SideMargin, screenHeight - TopMargin - BottomMargin);
         var scale = Math.Clamp(Math.Min(roomWidth / (float)width, roomHeight / (float)height), 0, 1);
         var (fitWidth, fitHeight) = (Math.Max((int)(width * scale), Window.MinWidth), Math.Max((int)(height * scale), Window.MinHeight));
-        // On a screen too small even for the least window, it opens at the screen's top left corner.
-        return new WindowPlacement(screenX + Math.Max(0, SideMargin + (roomWidth - fitWidth) / 2),
-            screenY + Math.Max(0, TopMargin + (roomHeight - fitHeight) / 2), fitWidth, fitHeight);
+        // On a screen too small even for the least window, as much of it as can be stays in view.
+        var x = Math.Clamp(SideMargin + (roomWidth - fitWidth) / 2, 0, Math.Max(0, screenWidth - fitWidth));
+        var y = Math.Clamp(TopMargin + (roomHeight - fitHeight) / 2, 0, Math.Max(0, screenHeight - fitHeight));
+        return new WindowPlacement(screenX + x, screenY + y, fitWidth, fitHeight);
     }
 }
