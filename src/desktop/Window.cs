@@ -10,8 +10,8 @@ public sealed class Window : IDisposable
     public const int DefaultHeight = 720;
 
     private const string Title = "Slingfeather 飞羽弹弓";
-    private const int MinWidth = 640;
-    private const int MinHeight = 360;
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
     private const int IconSize = 128;
 
     private readonly Rasterizer _rasterizer = new();
@@ -29,6 +29,19 @@ public sealed class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _sprites = new SpriteCache(_rasterizer);
         _canvas = new GpuCanvas(_sprites);
+    }
+
+    /// <summary>Fits the window to the screen it opened on, as <see cref="WindowPlacement.On"/> places it.</summary>
+    public void FitScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        if (Raylib.GetMonitorWidth(monitor) <= 0 || Raylib.GetMonitorHeight(monitor) <= 0)
+            return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var place = WindowPlacement.On((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);

@@ -24,6 +24,7 @@ internal static class WindowedGame
         }
 
         using var window = new Window();
+        window.FitScreen();
         using var sound = new SoundOutput();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);

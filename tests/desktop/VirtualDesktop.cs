@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Desktop.Tests;
 
 /// <summary>An X server of its own, a save folder, and the real program run on them.</summary>
-internal sealed class VirtualDesktop : IDisposable
+internal sealed partial class VirtualDesktop : IDisposable
 {
     /// <summary>Only ever waited out by a test that fails.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
@@ -14,12 +15,20 @@ internal sealed class VirtualDesktop : IDisposable
     private readonly List<Process> _processes = [];
     private readonly string _display;
 
-    public VirtualDesktop()
+    /// <summary>By default a screen on which the window opens at its usual size, whose pixels the game's are.</summary>
+    public VirtualDesktop(int width = 0, int height = 0)
     {
-        var screen = $"{Window.DefaultWidth}x{Window.DefaultHeight}x24";
+        if (width <= 0 || height <= 0)
+            (width, height) = WindowPlacement.RoomyScreen;
+        var screen = $"{width}x{height}x24";
         var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", screen]);
         _display = ":" + server.StandardOutput.ReadLine();
+        var window = WindowPlacement.On(0, 0, width, height, Window.DefaultWidth, Window.DefaultHeight);
+        _origin = new Vector2(window.X, window.Y);
     }
+
+    /// <summary>The top left corner of the game's window on the screen.</summary>
+    private readonly Vector2 _origin;
 
     public DirectoryInfo Saves { get; } = Directory.CreateTempSubdirectory("slingfeather-");
 
@@ -43,14 +52,33 @@ internal sealed class VirtualDesktop : IDisposable
         return (process.ExitCode, errors.Result);
     }
 
-    /// <summary>The window fills the screen, so its pixels are the screen's.</summary>
     public Process Play(string[] options, params (string Name, string Value)[] environment) =>
         Start("dotnet", [typeof(Window).Assembly.Location, "--saves", Saves.FullName, .. options],
             [("DISPLAY", _display), .. environment]);
 
-    /// <summary>Presses and releases at once, within one of the game's frames.</summary>
+    /// <summary>Where the program's window is, and how large, once it has shown one.</summary>
+    public WindowPlacement? WindowOf(Process program)
+    {
+        var search = Start("xdotool", ["search", "--onlyvisible", "--pid", $"{program.Id}"], ("DISPLAY", _display));
+        var windows = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        EndOf(search);
+        if (windows is not [.., var window])
+            return null;
+        var query = Start("xdotool", ["getwindowgeometry", window], ("DISPLAY", _display));
+        var geometry = GeometryLine().Match(query.StandardOutput.ReadToEnd());
+        EndOf(query);
+        int At(int group) => int.Parse(geometry.Groups[group].Value);
+        return geometry.Success ? new WindowPlacement(At(1), At(2), At(3), At(4)) : null;
+    }
+
+    /// <summary>The lines "Position: X,Y" and "Geometry: WxH" that the tool writes.</summary>
+    [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*\n\s*Geometry: (\d+)x(\d+)")]
+    private static partial Regex GeometryLine();
+
+    /// <summary>Presses and releases at once, within one of the game's frames, at a pixel of the game's window.</summary>
     public void Click(Vector2 pixel)
     {
+        pixel += _origin;
         var tool = Start("xdotool", ["mousemove", $"{pixel.X:F0}", $"{pixel.Y:F0}", "click", "1"], ("DISPLAY", _display));
         Assert.Equal((0, ""), EndOf(tool));
     }
@@ -65,6 +93,7 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Presses, moves in a few steps and lets go, each in a frame of its own.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
+        (from, to) = (from + _origin, to + _origin);
         List<string> steps = ["mousemove", $"{from.X:F0}", $"{from.Y:F0}", "mousedown", "1", "sleep", "0.2"];
         for (var step = 1; step <= DragSteps; step++)
         {

@@ -93,6 +93,20 @@ public sealed class WindowTests : IDisposable
         }, () => Says(answer), $"the answer {answer}");
     }
 
+    [Fact]
+    public void On_a_screen_smaller_than_the_window_it_opens_shrunk_and_whole_on_screen()
+    {
+        const int width = 1024, height = 768;
+        using var small = new VirtualDesktop(width, height);
+        var game = small.Play(["--seed", "1"]);
+        WindowPlacement? window = null;
+        Repeat(() => window = small.WindowOf(game), () => window is { Width: < width } || game.HasExited, "a window that fits");
+
+        var (x, y, w, h) = window!.Value;
+        Assert.True(x >= 0 && y >= 0 && x + w <= width && y + h <= height, $"The window at {window} runs off the screen.");
+        Assert.Equal(Window.DefaultWidth / (float)Window.DefaultHeight, w / (float)h, 0.01f);
+    }
+
     [Theory]
     [InlineData("--fly", "", "--fly")]
     [InlineData("--scene Moon", "", "no scene \"Moon\"")]

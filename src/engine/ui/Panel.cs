@@ -81,6 +81,18 @@ public partial class Panel : Widget
         return child;
     }
 
+    /// <summary>Puts the widget just behind one of the other children, taking it from wherever it was.</summary>
+    /// <exception cref="ArgumentException">The other is not a child of this panel.</exception>
+    public T AddBehind<T>(T child, Widget front) where T : Widget
+    {
+        if (front.Parent != this || front == child)
+            throw new ArgumentException($"{front} is not another child of {this}.", nameof(front));
+        child.Detach();
+        _children.Insert(_children.IndexOf(front), child);
+        child.Parent = this;
+        return child;
+    }
+
     public void Remove(Widget child)
     {
         if (_children.Remove(child))

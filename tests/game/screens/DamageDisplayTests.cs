@@ -60,6 +60,44 @@ public sealed class DamageDisplayTests
         Assert.False(box["heading"].Visible);
     }
 
+    [Fact]
+    public void The_rounds_damage_lies_under_every_box_over_the_level_and_under_the_props_tray()
+    {
+        using var game = GameFixture.InEmptyField();
+        Credit(Own(StrengthenType.Skill, 1), 2500);
+        game.StepSeconds(0.5f);
+        var painted = UiRoot.Panel.Descendants().ToList();
+        var rows = painted.IndexOf(SkrinConstant.RoundDamageBox!.component);
+
+        SkrinComponentEntity?[] over =
+        [
+            SkrinConstant.SelectStrengthenBox, SkrinConstant.GameShopBox, SkrinConstant.VictoryBox, SkrinConstant.Victory2Box,
+            SkrinConstant.FailBox, SkrinConstant.GameMenuBox, SkrinConstant.GameInfoBox, SkrinConstant.TeachBox,
+            SkrinConstant.PropSkillBox, SkrinConstant.QiudouSayDialogBox,
+        ];
+        var beneath = over.Select(box => box!).Where(box => painted.IndexOf(box.component) < rows).Select(box => box.name);
+        Assert.Empty(beneath);
+        Assert.True(painted.IndexOf(SkrinConstant.GameMainBox!.component["tray"]) > rows, "The props' tray lies under the rows.");
+    }
+
+    [Fact]
+    public void The_rounds_damage_goes_with_the_HUD_while_the_shop_stands_and_comes_back_with_it()
+    {
+        using var game = GameFixture.InEmptyField();
+        var upgrades = StrengthenManager.Instance;
+        upgrades.ExecStrengthen(upgrades.allStrengthenList.First(config => config.type == StrengthenType.Skill));
+        Credit(upgrades.hasStrengthenList[^1], 2500);
+        var (hud, rows) = (SkrinConstant.GameMainBox!.component, SkrinConstant.RoundDamageBox!.component);
+        upgrades.StartShop();
+        game.StepSeconds(0.5f);
+        Assert.True(SkrinConstant.GameShopBox!.isOpen);
+        Assert.Equal((0f, 0f), (hud.Alpha, rows.Alpha));
+
+        upgrades.ConfirmShop();
+        game.StepSeconds(0.5f);
+        Assert.Equal((1f, 1f), (hud.Alpha, rows.Alpha));
+    }
+
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "1.0k")]

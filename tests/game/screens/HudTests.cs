@@ -80,6 +80,30 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void Launches_left_count_the_birds_still_to_fly_through_a_pause_and_the_rounds_end()
+    {
+        var launches = _game.Turn.launchNumber;
+        Assert.True(launches > 1, "The first round gives one launch.");
+        for (var left = launches; left > 1; left--)
+        {
+            Assert.StartsWith($"剩余 {left} 发", Text("launchText"));
+            _game.Launch(degrees: 70);
+            Assert.StartsWith($"剩余 {left - 1} 发", Text("launchText"));
+            _game.NextLaunch();
+        }
+
+        _game.Launch(degrees: 70);
+        Assert.StartsWith("剩余 0 发", Text("launchText"));
+        _game.WhilePaused(() => Assert.StartsWith("剩余 0 发", Text("launchText")));
+        _game.EndFlight();
+        Assert.StartsWith(_game.Turn.currentRound == 1 ? "剩余 0 发" : $"剩余 {_game.Turn.launchNumber} 发", Text("launchText"));
+        _game.PassOffer();
+        _game.WaitForSlingshot();
+        Assert.Equal(2, _game.Turn.currentRound);
+        Assert.StartsWith($"剩余 {_game.Turn.launchNumber} 发", Text("launchText"));
+    }
+
+    [Fact]
     public void The_numbers_follow_the_run()
     {
         var crack = Hud.Get<Panel>("eggInfo").GetTransition("reduceHealth");

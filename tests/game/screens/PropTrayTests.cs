@@ -37,6 +37,23 @@ public sealed class PropTrayTests : IDisposable
     }
 
     [Fact]
+    public void The_first_press_opens_the_tray_once_its_tutorial_page_is_closed()
+    {
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.Props);
+        var teach = SkrinConstant.TeachBox!;
+        _game.Click(Hud["open"]);
+        Assert.True(teach.isOpen);
+        Assert.False(Tray.Visible);
+
+        _game.StepUntil(() => !teach.IsInTransition);
+        _game.Click(teach.component["back"]);
+        _game.StepUntil(() => !teach.isOpen);
+        _game.Step(2);
+        Assert.True(Tray.IsShown);
+        Assert.NotEmpty(List.Children);
+    }
+
+    [Fact]
     public void A_click_stacks_a_prop_on_the_slingshot_and_a_click_on_its_slot_takes_one_back()
     {
         var flour = _game.Hub.CreateActiveProp(1, 1);

@@ -15,6 +15,9 @@ public sealed partial class TurnEntity
     /// <summary>The launches left in this round, the current one included.</summary>
     public int currentLaunchNumber;
 
+    /// <summary>The launches the player still has in this round: the current one counts only until its bird has flown.</summary>
+    public int LaunchesLeft => Math.Max(0, currentStage >= GameStageEnum.Launch ? currentLaunchNumber - 1 : currentLaunchNumber);
+
     public int currentRank;
 
     /// <summary>The template of the round's background, not the one on screen.</summary>

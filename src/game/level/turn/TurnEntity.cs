@@ -43,6 +43,9 @@ public sealed partial class TurnEntity
             case GameStageEnum.PigAttack: PigAttack(); break;
             case GameStageEnum.EndTurn: EndTurn(); break;
         }
+        // A launch spends one, and a round that ends early spends the rest.
+        if (stage != GameStageEnum.StartTurn)
+            SkrinConstant.GameMainBox?.UpdateRoundInfo();
     }
 
     /// <summary>Spends a launch, and begins the next round when none is left.</summary>

@@ -28,6 +28,12 @@ public abstract class SkrinComponentEntity(Panel component)
     /// <summary>Opening or closing, and so deaf to <see cref="Open"/> and <see cref="Close"/> unless <see cref="FinishesTransitionOnRequest"/>.</summary>
     public bool IsInTransition => _t0 is { IsPlaying: true };
 
+    /// <summary>
+    /// The name of a box made earlier that this one is drawn just behind, so that it belongs to that box's layer and not
+    /// to the place of its making; null for the place of its making.
+    /// </summary>
+    public virtual string? DrawnBehind => null;
+
     /// <summary>Once, right after construction. Other boxes may not exist yet.</summary>
     public virtual void Awake() => component.Visible = false;
 

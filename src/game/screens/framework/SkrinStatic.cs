@@ -19,7 +19,10 @@ public static partial class SkrinStatic
         _isLoad = false;
     };
 
-    /// <summary>Every box, from back to front. A box's name and layout are its class less "Entity".</summary>
+    /// <summary>
+    /// Every box, from back to front, but for those drawn behind another (<see cref="SkrinComponentEntity.DrawnBehind"/>).
+    /// A box's name and layout are its class less "Entity".
+    /// </summary>
     public static IReadOnlyList<Type> BoxTypes { get; } =
     [
         typeof(TitleBoxEntity), typeof(PigAttackScreenBoxEntity), typeof(GameMainBoxEntity), typeof(TestShowMainBoxEntity),
@@ -67,7 +70,10 @@ public static partial class SkrinStatic
         var box = (SkrinComponentEntity)Activator.CreateInstance(type, component)!;
         box.Awake();
         box.name = name;
-        UiRoot.Panel.Add(component);
+        if (box.DrawnBehind is { } front && uiDic.GetValueOrDefault(front) is { } frontBox)
+            UiRoot.Panel.AddBehind(component, frontBox.component);
+        else
+            UiRoot.Panel.Add(component);
         uiDic.Add(name, box);
     }
 

@@ -53,7 +53,7 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         if (Hub?.turnEntity is not { } turn)
             return;
         foreach (var column in (string[])["turnText", "launchText"])
-            component.Get<Label>(column).Set("currentRound", turn.currentRound).Set("nextRound", turn.currentLaunchNumber);
+            component.Get<Label>(column).Set("currentRound", turn.currentRound).Set("nextRound", turn.LaunchesLeft);
     }
 
     public void UpdateScore()

@@ -15,6 +15,9 @@ public sealed partial class PropTrayEntity : Component
     private PropEntity? _described;
     private bool _isClosing;
 
+    /// <summary>The player asked for the tray while its tutorial page came up; it opens once the page has gone.</summary>
+    private bool _isAwaitingPage;
+
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
     /// <summary>Only while a bird waits on the slingshot and nothing else has the player's attention.</summary>
@@ -27,12 +30,17 @@ public sealed partial class PropTrayEntity : Component
     {
         if (!CanChoose || IsOpen)
             return;
+        LevelTeach.Raise(LevelTeach.Props);
+        if (SkrinConstant.TeachBox is { isOpen: true })
+        {
+            _isAwaitingPage = true;
+            return;
+        }
         _tray.Visible = true;
         var showing = _panel.GetTransition("showTray");
         showing.Stop();
         showing.Play();
         Refresh();
-        LevelTeach.Raise(LevelTeach.Props);
     }
 
     public void CloseTray()
@@ -59,6 +67,11 @@ public sealed partial class PropTrayEntity : Component
 
     protected override void Frame()
     {
+        if (_isAwaitingPage && SkrinConstant.TeachBox is not { isOpen: true })
+        {
+            _isAwaitingPage = false;
+            OpenTray();
+        }
         var canChoose = CanChoose;
         _panel["open"].Visible = canChoose;
         if (!canChoose && IsOpen)

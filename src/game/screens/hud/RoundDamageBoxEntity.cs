@@ -11,6 +11,12 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
     private readonly ListView _list = component.Get<ListView>("list");
     private readonly Dictionary<StrengthenEntity, Panel> _itemDic = [];
 
+    /// <summary>
+    /// A part of the level's HUD: every box that opens over the level, the props' tray within the HUD too, stands over
+    /// it and dims it.
+    /// </summary>
+    public override string? DrawnBehind => SkrinStatic.NameOf(typeof(GameMainBoxEntity));
+
     private static bool IsWanted => SaveDataConstant.GameMenuData.displayRoundDamage;
 
     /// <summary>At most five characters.</summary>

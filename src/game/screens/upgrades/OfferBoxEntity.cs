@@ -8,19 +8,21 @@ public abstract class OfferBoxEntity(Panel component) : DefaultComponentEntity(c
     protected override bool FinishesTransitionOnRequest => true;
 
     /// <summary>
-    /// The HUD would show through the dimmed field, right behind the heading, and the companion's answers would stand on
-    /// the offers.
+    /// The HUD, the round's damage list with it, would show through the dimmed field, right behind the heading and the
+    /// shop's coins, and the companion's answers would stand on the offers.
     /// </summary>
     public override void OnOpen()
     {
         base.OnOpen();
         SkrinConstant.GameMainBox?.Hide();
+        SkrinConstant.RoundDamageBox?.Hide();
         SkrinConstant.QiudouSayCaptionBox?.Arrange(isOverOffers: true);
     }
 
     public override void OnClose()
     {
         SkrinConstant.GameMainBox?.Display();
+        SkrinConstant.RoundDamageBox?.Display();
         SkrinConstant.QiudouSayCaptionBox?.Arrange(isOverOffers: false);
     }
 }
