@@ -10,6 +10,7 @@ public static class SaveDamages
     {
         ["truncated"] = text => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]),
         ["empty"] = _ => [],
+        ["no records"] = _ => "{}"u8.ToArray(),
         ["garbled"] = text => [.. Encoding.UTF8.GetBytes(text).Select((value, i) => (byte)(value ^ (i * 37)))],
         ["not text"] = _ => [0xff, 0xfe, 0x7b, 0x00, 0xc3],
         ["difficulty is text"] = text => Edit(text, "ConstantData", record => record["difficulty"] = "hard"),

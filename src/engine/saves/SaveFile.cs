@@ -28,6 +28,9 @@ internal sealed class SaveFile
     /// <summary>The file as it was read, for a copy of it when a value in it proves damaged.</summary>
     private byte[]? _readBytes;
 
+    /// <summary>The entries were read from the file itself, not from its previous one.</summary>
+    private bool _isReadFromFile;
+
     public SaveFile(string path, string name)
     {
         (_path, _name) = (path, name);
@@ -54,6 +57,26 @@ internal sealed class SaveFile
         return isPreviousUsed;
     }
 
+    /// <summary>
+    /// Takes the file as damaged when it holds nothing at all, though every write of it holds the key and its previous
+    /// file has it. Good JSON that no write made then gives way to the previous file, rather than being taken as a first
+    /// start and later written over it.
+    /// </summary>
+    public void Expect(string key)
+    {
+        if (!_isReadFromFile || _entries.Count > 0 || _isDamaged)
+            return;
+        // The file as it was read is judged once.
+        _isReadFromFile = false;
+        var (previous, _) = ReadPrevious();
+        if (previous?.ContainsKey(key) != true)
+            return;
+        SetAside($"it holds no \"{key}\"", isPreviousUsed: true);
+        _entries.Clear();
+        foreach (var (name, json) in previous)
+            _entries[name] = json;
+    }
+
     public void Save(string key, JsonElement json)
     {
         _isUnwritten |= !_entries.TryGetValue(key, out var old) || !JsonElement.DeepEquals(old, json);
@@ -77,7 +100,9 @@ internal sealed class SaveFile
             if (!Path.Exists(_path))
                 return TakePrevious(isOnlyCopy: true);
             _readBytes = File.ReadAllBytes(_path);
-            return SaveFormat.ReadFile(_readBytes);
+            var entries = SaveFormat.ReadFile(_readBytes);
+            _isReadFromFile = true;
+            return entries;
         }
         catch (JsonException damage)
         {

@@ -35,6 +35,12 @@ public static class SaveStore
 
     public static void Delete(string key, string file = "") => Open(file).Delete(key);
 
+    /// <summary>
+    /// Says that every write of the file holds the key, which is never deleted: a file on disk that holds nothing at all,
+    /// while its previous file has the key, is damaged. It is set aside, and the previous file's values are used.
+    /// </summary>
+    public static void Expect(string key, string file = "") => Open(file).Expect(key);
+
     /// <summary>The troubles met since the last call, in the order they came. Each is given once.</summary>
     public static List<SaveTrouble> TakeTroubles()
     {

@@ -82,6 +82,36 @@ public sealed class SaveStoreTests : EngineTest
         Assert.Equal((key, false), (told.Key, told.IsPreviousUsed));
     }
 
+    [Theory]
+    [InlineData("{}", true, 1)]
+    [InlineData("{}", false, null)]
+    [InlineData("""{ "purse": { "coins": 9 } }""", true, 9)]
+    public void AnEmptyFileWhosePreviousHoldsTheExpectedKeyGivesWayToIt(string found, bool isStampInPrevious, int? coins)
+    {
+        if (isStampInPrevious)
+            SaveStore.Save("stamp", 1);
+        SaveCoins(1, 2);
+        File.WriteAllText(SaveFile, found);
+        Restart();
+
+        SaveStore.Expect("stamp");
+        Assert.Equal(coins, LoadCoins());
+        if (coins != 1)
+        {
+            // Nothing says that it is not what was written: a file emptied by deletes, or one with values of its own.
+            Assert.Empty(SaveStore.TakeTroubles());
+            return;
+        }
+        Assert.Equal([new SaveTrouble(SaveTroubleKind.Damaged, SaveStore.DefaultFile, null, SaveStore.DefaultFile + ".damaged-1", IsPreviousUsed: true)],
+            SaveStore.TakeTroubles());
+        SaveCoins(5);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(SaveFile + ".previous"));
+        Assert.Equal(found, File.ReadAllText(SaveFile + ".damaged-1"));
+        Restart();
+        SaveStore.Expect("stamp");
+        Assert.Equal((5, 0), (LoadCoins(), SaveStore.TakeTroubles().Count));
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenIsReportedOnceAndTriedAgain()
     {

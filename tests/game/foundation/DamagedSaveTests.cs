@@ -37,6 +37,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(Settings, "truncated", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
     [InlineData(Settings, "empty", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
     [InlineData(Settings, "garbled", "is damaged", PreviousDifficulty, LastRound, WholeSettings)]
+    [InlineData(Settings, "no records", "holds no \"version\"", PreviousDifficulty, LastRound, WholeSettings)]
     [InlineData(Settings, "not text", "it is not text", PreviousDifficulty, LastRound, WholeSettings)]
     [InlineData(Settings, "difficulty is text", "ConstantData", PreviousDifficulty, LastRound, "所选的难度")]
     [InlineData(Settings, "difficulty 9", "difficulty cannot be 9", PreviousDifficulty, LastRound, "所选的难度")]

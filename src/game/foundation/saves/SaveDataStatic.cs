@@ -52,6 +52,7 @@ public static class SaveDataStatic
     /// <summary>Puts the stored record in the registry, or a new one, brings it up to date and saves it back.</summary>
     public static void Load(string saveName)
     {
+        SaveStore.Expect(VersionKey);
         var slot = SlotOf(saveName);
         slot.Init();
         slot.Read();
@@ -110,6 +111,7 @@ public static class SaveDataStatic
     /// </summary>
     public static bool CheckVersion()
     {
+        SaveStore.Expect(VersionKey);
         var app = AppVersion;
         var stored = SaveStore.TryLoad<float>(VersionKey, out var version) ? version : app;
         if (stored < FirstVersionOfThisTower)
