@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>Where a picture lies on a texture: all of it, or a cell of an atlas page with a clear margin around it.</summary>
 /// <param name="MaxGrowth">How far a quad may grow past the picture's edge, as a fraction of its half size, before it would show a neighbour.</param>
-internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth)
+/// <param name="Outline">Where the picture shows anything, for one that is shown whole; null where that is about all of it.</param>
+internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth, Outline? Outline = null)
 {
     public static Placed Whole(uint id) => new(id, Vector2.Zero, Vector2.One, float.PositiveInfinity);
 
@@ -136,9 +137,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         using (bitmap)
         {
             var size = new Vector2(bitmap.Width, bitmap.Height);
+            var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
             var raster = Pack(bitmap, wrap) is { } cell
-                ? new Raster(cell, size, Bytes: 0)
-                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)), size, bitmap.ByteCount);
+                ? new Raster(cell with { Outline = outline }, size, Bytes: 0)
+                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)) with { Outline = outline },
+                    size, bitmap.ByteCount);
             raster.LastUsed = _frame;
             entry.Rasters.Add(raster);
             _bytes += raster.Bytes;
