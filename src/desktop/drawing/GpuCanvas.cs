@@ -65,6 +65,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     {
         _batch.Flush();
         _tally = new FillTally();
+        sprites.IsOnlyLooking = true;
         try
         {
             draw(this);
@@ -72,6 +73,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         }
         finally
         {
+            sprites.IsOnlyLooking = false;
             _tally = null;
             _appliedMaterial = null;
             _blend = null;

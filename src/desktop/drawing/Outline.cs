@@ -62,52 +62,73 @@ internal sealed record Outline(Vector2[] Corners, float Share)
         var size = new Vector2(bitmap.Width, bitmap.Height);
         var beyond = new Vector2(isClearBeyond ? Margin : 0);
         var (near, far) = (-beyond, size + beyond);
-        List<Vector2> polygon = [near, new(far.X, near.Y), far, new(near.X, far.Y)];
+        Span<Vector2> polygon = stackalloc Vector2[Polygons.MaxCorners];
+        Span<Vector2> cut = stackalloc Vector2[Polygons.MaxCorners];
+        (polygon[0], polygon[1], polygon[2], polygon[3]) = (near, new Vector2(far.X, near.Y), far, new Vector2(near.X, far.Y));
+        var count = 4;
         for (var way = 0; way < Ways; way++)
-            polygon = Polygons.Cut(polygon, Normals[way], reach[way] + Margin);
-        var share = Polygons.Area(polygon) / (size.X * size.Y);
-        return share > MaxShare || polygon.Count < 3 ? null : new Outline([.. polygon.Select(corner => corner / size)], share);
+        {
+            count = Polygons.Cut(polygon[..count], Normals[way], reach[way] + Margin, cut);
+            cut[..count].CopyTo(polygon);
+        }
+        var share = Polygons.Area(polygon[..count]) / (size.X * size.Y);
+        if (share > MaxShare || count < 3)
+            return null;
+        var corners = new Vector2[count];
+        for (var i = 0; i < count; i++)
+            corners[i] = polygon[i] / size;
+        return new Outline(corners, share);
     }
 }
 
-/// <summary>Convex polygons, as lists of corners in order round them.</summary>
+/// <summary>Convex polygons, as corners in order round them.</summary>
 internal static class Polygons
 {
-    /// <summary>The part of the polygon where <c>Dot(point, normal) &lt;= limit</c>.</summary>
-    public static List<Vector2> Cut(List<Vector2> polygon, Vector2 normal, float limit)
+    /// <summary>Enough for a quad cut by each way of an outline, and for an outline cut by a box.</summary>
+    public const int MaxCorners = 32;
+
+    /// <summary>Writes the part of the polygon where <c>Dot(point, normal) &lt;= limit</c>, which has at most one corner more.</summary>
+    /// <returns>The number of its corners.</returns>
+    public static int Cut(ReadOnlySpan<Vector2> polygon, Vector2 normal, float limit, Span<Vector2> kept)
     {
-        List<Vector2> kept = new(polygon.Count + 1);
-        for (var i = 0; i < polygon.Count; i++)
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Count]);
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
             var (fromOver, toOver) = (Vector2.Dot(from, normal) - limit, Vector2.Dot(to, normal) - limit);
             if (fromOver <= 0)
-                kept.Add(from);
+                kept[count++] = from;
             if (fromOver <= 0 != toOver <= 0)
-                kept.Add(Vector2.Lerp(from, to, fromOver / (fromOver - toOver)));
+                kept[count++] = Vector2.Lerp(from, to, fromOver / (fromOver - toOver));
         }
-        return kept;
+        return count;
     }
 
-    public static float Area(List<Vector2> polygon)
+    public static float Area(ReadOnlySpan<Vector2> polygon)
     {
         var twice = 0f;
-        for (var i = 0; i < polygon.Count; i++)
+        for (var i = 0; i < polygon.Length; i++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Count]);
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
             twice += from.X * to.Y - to.X * from.Y;
         }
         return Math.Abs(twice) / 2;
     }
 
     /// <summary>The area of the quad, or triangle, that lies within the box.</summary>
-    public static double AreaWithin(ReadOnlySpan<Vector2> quad, Bounds box)
+    public static float AreaWithin(ReadOnlySpan<Vector2> quad, Bounds box)
     {
-        List<Vector2> polygon = [.. quad];
-        polygon = Cut(polygon, Vector2.UnitX, box.Max.X);
-        polygon = Cut(polygon, -Vector2.UnitX, -box.Min.X);
-        polygon = Cut(polygon, Vector2.UnitY, box.Max.Y);
-        polygon = Cut(polygon, -Vector2.UnitY, -box.Min.Y);
-        return Area(polygon);
+        Span<Vector2> polygon = stackalloc Vector2[MaxCorners];
+        Span<Vector2> cut = stackalloc Vector2[MaxCorners];
+        quad.CopyTo(polygon);
+        var count = quad.Length;
+        ReadOnlySpan<(Vector2 Normal, float Limit)> sides =
+            [(Vector2.UnitX, box.Max.X), (-Vector2.UnitX, -box.Min.X), (Vector2.UnitY, box.Max.Y), (-Vector2.UnitY, -box.Min.Y)];
+        foreach (var (normal, limit) in sides)
+        {
+            count = Cut(polygon[..count], normal, limit, cut);
+            cut[..count].CopyTo(polygon);
+        }
+        return Area(polygon[..count]);
     }
 }

@@ -52,8 +52,20 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
 
-    public Placed TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
+    /// <summary>
+    /// On while a drawing is only counted: what is already painted is used as it is, and nothing is painted, kept or
+    /// marked as used, so that counting changes nothing that later frames show.
+    /// </summary>
+    public bool IsOnlyLooking { get; set; }
+
+    /// <returns>Null only while <see cref="IsOnlyLooking"/>, for a picture that has not been painted.</returns>
+    public Placed? TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
     {
+        if (IsOnlyLooking)
+        {
+            var painted = _entries.GetValueOrDefault((sprite.File, wrap));
+            return painted is null ? null : Nearest(painted, Wanted(sprite, pixels))?.Place;
+        }
         if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
             _entries[(sprite.File, wrap)] = entry = new Entry();
         if (entry.Painting is { IsCompleted: true } painting)
@@ -62,7 +74,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Keep(entry, painting.Result, wrap);
         }
 
-        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
+        var wanted = Wanted(sprite, pixels);
         var raster = Nearest(entry, wanted);
         if (raster is null || Misfit(raster, wanted) > 0)
         {
@@ -94,6 +106,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Free(Unused().TakeWhile(_ => _bytes > BudgetBytes * 3 / 4));
         _frame++;
     }
+
+    private static Vector2 Wanted(Sprite sprite, Vector2 pixels) =>
+        Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
 
     private static Vector2 Limited(Vector2 pixels, float maxSide)
     {
