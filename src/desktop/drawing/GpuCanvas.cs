@@ -13,7 +13,7 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// <summary>Between the near and far planes of the projection.</summary>
     private const float Depth = -0.5f;
 
-    /// <summary>A smaller quad is drawn whole: the corners of its cut would cost about what its clear pixels do.</summary>
+    /// <summary>A smaller quad is drawn whole, so that a cut adds corners to the drawing only where it saves thousands of pixels.</summary>
     private const float MinCutPixels = 64 * 64;
 
     /// <summary>How far a quad may be from a parallelogram, in pixels, and still be cut: beyond that its picture is not mapped evenly.</summary>
@@ -84,11 +84,10 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
 
     protected override void SetTarget(RenderTexture? target, Color background)
     {
-        _clip = new Bounds(Vector2.Zero, Size);
+        (_clip, _isOnWindow) = (new Bounds(Vector2.Zero, Size), target is null);
         if (_tally is not null)
             return;
         _batch.Flush();
-        _isOnWindow = target is null;
         Rlgl.EnableFramebuffer(target is null ? 0 : _surfaces.FramebufferOf(target));
         Rlgl.Viewport(0, 0, (int)(Size.X * Density), (int)(Size.Y * Density));
 
