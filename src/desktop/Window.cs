@@ -108,6 +108,9 @@ public sealed class Window : IDisposable
             throw new IOException($"{file} cannot be written.");
     }
 
+    /// <summary>What drawing the game as it stands would hand to the rasteriser, counted without drawing.</summary>
+    public FillTally Survey() => _canvas.Survey(Display.Draw);
+
     public void Dispose()
     {
         _rasterizer.Dispose();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Game;
 using Raylib_cs;
 using Color = Engine.Color;
 using Material = Engine.Material;
@@ -27,7 +28,8 @@ public sealed class GpuCanvasTests : IDisposable
         NativeLog.Install();
         Raylib.InitWindow(Width, Height, nameof(GpuCanvasTests));
         App.ScreenSize = new Vector2(Width, Height);
-        _canvas = new GpuCanvas(new SpriteCache(_rasterizer));
+        // Pictures are final in their first frame, so that two drawings can be compared.
+        _canvas = new GpuCanvas(new SpriteCache(_rasterizer) { NeverStandsIn = true });
     }
 
     public void Dispose()
@@ -102,6 +104,88 @@ public sealed class GpuCanvasTests : IDisposable
                 Assert.True(Math.Max(Math.Max(difference.X, difference.Y), difference.Z) <= Tolerance,
                     $"At ({x}, {y}), {shows}: {seen} where {wanted} was wanted.");
             }
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    /// <summary>A sliver, a disc of soft light and a ring, as sparks, glows and shock waves are.</summary>
+    private static readonly string[] Outlined =
+    [
+        """<path d="M2 50 66 40 98 50 66 60Z" fill="#fff"/>""",
+        """<radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient><circle cx="50" cy="50" r="50" fill="url(#g)"/>""",
+        """<circle cx="50" cy="50" r="44" fill="none" stroke="#fc8" stroke-width="12"/>""",
+    ];
+
+    [Fact]
+    public void A_picture_cut_to_its_outline_shows_the_pixels_of_its_whole_quad_turned_mirrored_and_on_an_atlas_page()
+    {
+        var content = Directory.CreateTempSubdirectory("slingfeather-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content.FullName, "Sprites"));
+            for (var i = 0; i < Outlined.Length; i++)
+            {
+                File.WriteAllText(Path.Combine(content.FullName, "Sprites", $"{i}.svg"),
+                    $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{Outlined[i]}</svg>""");
+            }
+            Launcher.StartEngine(new LaunchOptions(new ContentFolder(content.FullName), content.FullName));
+            var pictures = Enumerable.Range(0, Outlined.Length).Select(i => Resources.Load<Sprite>($"Sprites/{i}")).ToArray();
+
+            var whole = Drawn(pictures, isCut: false);
+            var cut = Drawn(pictures, isCut: true);
+            // The pieces interpolate the picture's place afresh, which may round a sample the other way.
+            var differing = Enumerable.Range(0, whole.Length).Where(i => whole[i] != cut[i]).ToList();
+            var most = differing.Count == 0 ? 0 : differing.Max(i => Math.Abs(whole[i] - cut[i]));
+            Assert.True(most <= 1 && differing.Count <= whole.Length / 10_000, $"{differing.Count} bytes differ, by up to {most}.");
+            Assert.True(whole.Count(value => value > 0) > whole.Length / 20, "Too little was drawn to compare.");
+        }
+        finally
+        {
+            Runtime.Stop();
+            content.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The pictures drawn upright and turned, at several sizes (small ones onto an atlas page), mirrored, added, and in
+    /// part, over grey.
+    /// </summary>
+    private byte[] Drawn(Sprite[] pictures, bool isCut)
+    {
+        _canvas.CutsToOutlines = isCut;
+        _canvas.Begin(null, Color.Grey);
+        var (area, tint) = (Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            for (var turn = 0; turn < 6; turn++)
+            {
+                _canvas.Material = turn == 4 ? new Material { blend = Blend.Additive } : null;
+                var (size, mirror) = (turn % 2 == 0 ? 300f : 120f, turn == 3 ? -1 : 1);
+                _canvas.Transform = Matrix3x2.CreateScale(size * mirror, size) * Matrix3x2.CreateRotation(turn is 0 or 5 ? 0 : 0.4f * turn + 0.1f * i)
+                    * Matrix3x2.CreateTranslation(150 + 200 * turn, 130 + 230 * i);
+                if (turn == 5)
+                    _canvas.Draw(pictures[i], area, Box(0.2f, 0, 0.7f, 1), tint);
+                else
+                    _canvas.Draw(pictures[i], area, tint);
+            }
+        }
+        _canvas.EndFrame();
+        var screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[Width * Height * 3];
+            for (var (y, i) = (0, 0); y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    var seen = Raylib.GetImageColor(screen, x, y);
+                    (bytes[i++], bytes[i++], bytes[i++]) = (seen.R, seen.G, seen.B);
+                }
+            }
+            return bytes;
         }
         finally
         {

@@ -69,8 +69,10 @@ public static class BenchCommand
             table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
             table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
             var heaviest = flight.Heaviest;
-            table.Add(("  heaviest drawing seen: quads, screens covered, changes of picture", $"{heaviest.Quads}, {heaviest.Screens:F1}, {heaviest.PictureChanges}"));
-            table.Add(("  its pictures that cover most: screens / quads", heaviest.Pictures));
+            table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
+                $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
+            table.Add(("  its pictures that fill most: screens / quads drawn", heaviest.Pictures));
+            table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
             table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
             var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
             bytesPerFrame = plain.SteadyBytes;

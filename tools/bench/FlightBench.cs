@@ -36,6 +36,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     private readonly QuadRecorder _survey = new();
 
     private Heaviest _heaviest;
+    private double _mostWholeScreens;
 
     /// <summary>The world as the next frame finds it, for the library to step alone; only while the flight is timed.</summary>
     private World? _bare;
@@ -51,13 +52,16 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     /// <param name="FlightMegabytes">What the frames allocated, beyond the library's, over the whole flight.</param>
     public readonly record struct Result(
         string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double LibraryStepP99Ms, double CpuP99Ms,
-        int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest)
+        int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest, double MostWholeScreens)
     {
         public double StepRatio => StepP99Ms / LibraryStepP99Ms;
     }
 
-    /// <summary>The drawing that covered the most: its quads, the screens they cover, its changes of picture, and the pictures that cover most.</summary>
-    public readonly record struct Heaviest(int Quads, double Screens, int PictureChanges, string Pictures);
+    /// <summary>The drawing that filled the most, and the pictures that fill most in it.</summary>
+    /// <param name="Pieces">Its quads as the window draws them, a picture cut to its outline in several.</param>
+    /// <param name="Screens">The pixels that those fill, each within its target and clip, in screens of the window.</param>
+    /// <param name="WholeScreens">The area of its quads whole, off the screen too.</param>
+    public readonly record struct Heaviest(int Quads, int Pieces, double Screens, double WholeScreens, int PictureChanges, string Pictures);
 
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
@@ -112,7 +116,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(Sorted(frame => frame.StepMs)),
             Percentile99(Sorted(frame => frame.LibraryMs)), Percentile99(Sorted(frame => frame.CpuMs)),
             _frames.Sum(frame => frame.Collections), _frames.Sum(frame => (double)frame.Bytes) / Megabyte,
-            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest);
+            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest, _mostWholeScreens);
     }
 
     private List<double> Sorted(Func<Timing, double> figure)
@@ -122,15 +126,21 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         return values;
     }
 
-    /// <summary>Keeps the largest area that a frame has covered, counted in screens, overlaps and all.</summary>
+    /// <summary>
+    /// Keeps the drawing that has filled the most pixels, counted in screens, overlaps and all, and the largest area
+    /// that a frame's quads have covered whole, as it was counted before the window cut pictures to their outlines.
+    /// </summary>
     private void Survey()
     {
+        var screen = (double)window.Size.X * window.Size.Y;
         _survey.Record();
-        var screens = _survey.Area / (window.Size.X * window.Size.Y);
-        if (screens <= _heaviest.Screens)
+        _mostWholeScreens = Math.Max(_mostWholeScreens, _survey.Area / screen);
+        var fill = window.Survey();
+        if (fill.Pixels / screen <= _heaviest.Screens)
             return;
-        var pictures = _survey.Heaviest(window.Size, HeaviestPictures).Select(picture => $"{picture.Name} {picture.Screens:F1}/{picture.Quads}");
-        _heaviest = new Heaviest(_survey.Quads.Count, screens, _survey.PictureChanges, string.Join(", ", pictures));
+        var pictures = fill.Pictures.Take(HeaviestPictures).Select(picture => $"{picture.Picture} {picture.Pixels / screen:F1}/{picture.Quads}");
+        _heaviest = new Heaviest(_survey.Quads.Count, fill.Quads, fill.Pixels / screen, _survey.Area / screen, _survey.PictureChanges,
+            string.Join(", ", pictures));
     }
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];

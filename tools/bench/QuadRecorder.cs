@@ -3,10 +3,7 @@ namespace Tools.Bench;
 /// <summary>A canvas that draws nothing and notes each quad: its picture, and where and how large it is on the screen.</summary>
 internal sealed class QuadRecorder : Canvas
 {
-    private const string Plain = "(plain)";
-
     private readonly Dictionary<object, int> _pictures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<string> _names = [];
     private readonly object _plain = new();
 
     public readonly record struct Quad(int Picture, Vector2 Centre, Vector2 Size, float Degrees);
@@ -26,12 +23,6 @@ internal sealed class QuadRecorder : Canvas
         Display.Draw(this);
     }
 
-    /// <summary>The pictures that cover the most, in screens of this size, with their counts of quads.</summary>
-    public IEnumerable<(string Name, double Screens, int Quads)> Heaviest(Vector2 screen, int count) =>
-        Quads.GroupBy(quad => quad.Picture)
-            .Select(group => (_names[group.Key], group.Sum(quad => (double)quad.Size.X * quad.Size.Y) / (screen.X * screen.Y), group.Count()))
-            .OrderByDescending(picture => picture.Item2).Take(count);
-
     protected override void SetTarget(RenderTexture? target, Color background)
     {
     }
@@ -44,10 +35,7 @@ internal sealed class QuadRecorder : Canvas
     {
         var key = picture ?? _plain;
         if (!_pictures.TryGetValue(key, out var index))
-        {
             _pictures[key] = index = _pictures.Count;
-            _names.Add(picture is null ? Plain : picture.Path is "" ? picture.GetType().Name : picture.Path);
-        }
         var (across, down) = (quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
         var degrees = float.RadiansToDegrees(MathF.Atan2(across.Y, across.X));
         Quads.Add(new Quad(index, (quad[0].Position + quad[2].Position) / 2, new Vector2(across.Length(), down.Length()), degrees));

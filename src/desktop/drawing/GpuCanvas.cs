@@ -13,6 +13,12 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// <summary>Between the near and far planes of the projection.</summary>
     private const float Depth = -0.5f;
 
+    /// <summary>A smaller quad is drawn whole, so that a cut adds corners to the drawing only where it saves thousands of pixels.</summary>
+    private const float MinCutPixels = 64 * 64;
+
+    /// <summary>How far a quad may be from a parallelogram, in pixels, and still be cut: beyond that its picture is not mapped evenly.</summary>
+    private const float CutSlack = 0.01f;
+
     private readonly SurfaceCache _surfaces = new();
     private readonly Dictionary<string, ShaderProgram> _programs = [];
     private readonly QuadBatch _batch = new();
@@ -21,6 +27,16 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     private Material? _appliedMaterial;
     private BlendMode? _blend;
     private bool _isOnWindow;
+    private Bounds _clip;
+
+    /// <summary>While set, quads are counted into it and nothing is drawn.</summary>
+    private FillTally? _tally;
+
+    /// <summary>
+    /// A picture shown whole and large is drawn as the pieces of its outline, which leave out the clear pixels around
+    /// what it shows. Off only to compare.
+    /// </summary>
+    internal bool CutsToOutlines { get; set; } = true;
 
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
     private float Density => _isOnWindow && OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI().X : 1;
@@ -44,12 +60,34 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         _surfaces.EndFrame();
     }
 
+    /// <summary>Counts what the drawing would hand to the rasteriser, and draws nothing.</summary>
+    public FillTally Survey(Action<Canvas> draw)
+    {
+        _batch.Flush();
+        _tally = new FillTally();
+        sprites.IsOnlyLooking = true;
+        try
+        {
+            draw(this);
+            return _tally;
+        }
+        finally
+        {
+            sprites.IsOnlyLooking = false;
+            _tally = null;
+            _appliedMaterial = null;
+            _blend = null;
+        }
+    }
+
     public void Dispose() => _batch.Dispose();
 
     protected override void SetTarget(RenderTexture? target, Color background)
     {
+        (_clip, _isOnWindow) = (new Bounds(Vector2.Zero, Size), target is null);
+        if (_tally is not null)
+            return;
         _batch.Flush();
-        _isOnWindow = target is null;
         Rlgl.EnableFramebuffer(target is null ? 0 : _surfaces.FramebufferOf(target));
         Rlgl.Viewport(0, 0, (int)(Size.X * Density), (int)(Size.Y * Density));
 
@@ -69,6 +107,9 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
 
     protected override void SetClip(Bounds pixels)
     {
+        _clip = pixels;
+        if (_tally is not null)
+            return;
         var (min, max) = (Vector2.Round(pixels.Min * Density), Vector2.Round(pixels.Max * Density));
         var firstRow = _isOnWindow ? Size.Y * Density - max.Y : min.Y;
         _batch.Flush();
@@ -88,20 +129,63 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         };
         if (placed is not { } place)
             return;
-        if (Material != _appliedMaterial)
+        if (Material != _appliedMaterial && _tally is null)
             Apply(Material);
 
         // A pixel of clear margin smooths the slanting edges of a picture that fills its frame.
         var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
         var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
+        Span<Vertex> grown = stackalloc Vertex[quad.Length];
+        for (var i = 0; i < grown.Length; i++)
+            grown[i] = quad[i] with { Position = Vector2.Lerp(quad[i].Position, middle, -growth), Uv = Vector2.Lerp(quad[i].Uv, middleUv, -growth) };
 
+        var isWhole = quad[0].Uv == Vector2.Zero && quad[2].Uv == Vector2.One;
+        if (place.Outline is { } outline && isWhole && CutsToOutlines && Material?.shader is null && IsEvenlyMapped(grown))
+            AddCut(picture, place, outline, grown);
+        else
+            Add(picture, place, grown);
+    }
+
+    /// <summary>A parallelogram of one colour, whose picture therefore lies on it as it lies on the picture's own square.</summary>
+    private static bool IsEvenlyMapped(ReadOnlySpan<Vertex> quad)
+    {
+        var (across, down) = (quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
+        return Math.Abs(Cross(across, down)) >= MinCutPixels
+            && Vector2.Distance(quad[0].Position + quad[2].Position, quad[1].Position + quad[3].Position) <= CutSlack
+            && quad[1].Color == quad[0].Color && quad[2].Color == quad[0].Color && quad[3].Color == quad[0].Color;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private void Add(Texture? picture, Placed place, ReadOnlySpan<Vertex> quad)
+    {
+        if (_tally is not null)
+        {
+            _tally.Add(picture, [quad[0].Position, quad[1].Position, quad[2].Position, quad[3].Position], _clip);
+            return;
+        }
         var cell = new Vector4(place.UvOrigin, place.UvScale.X, place.UvScale.Y);
         var corners = _batch.Add(place.Id);
         for (var i = 0; i < corners.Length; i++)
+            corners[i] = new CardVertex(new Vector3(quad[i].Position, Depth), place.Uv(quad[i].Uv), Premultiplied(quad[i].Color), cell);
+    }
+
+    /// <summary>Draws the outline's part of the quad, as a fan of quads from its first corner.</summary>
+    private void AddCut(Texture? picture, Placed place, Outline outline, ReadOnlySpan<Vertex> quad)
+    {
+        // Where a point of the picture lies: its place in the picture, measured along the quad's first two sides.
+        var (across, down) = (quad[1].Uv - quad[0].Uv, quad[3].Uv - quad[0].Uv);
+        var determinant = Cross(across, down);
+        Span<Vertex> corners = stackalloc Vertex[outline.Corners.Length];
+        for (var i = 0; i < corners.Length; i++)
         {
-            var (position, uv) = (Vector2.Lerp(quad[i].Position, middle, -growth), place.Uv(Vector2.Lerp(quad[i].Uv, middleUv, -growth)));
-            corners[i] = new CardVertex(new Vector3(position, Depth), uv, Premultiplied(quad[i].Color), cell);
+            var offset = outline.Corners[i] - quad[0].Uv;
+            var (s, t) = (Cross(offset, down) / determinant, Cross(across, offset) / determinant);
+            var position = quad[0].Position + s * (quad[1].Position - quad[0].Position) + t * (quad[3].Position - quad[0].Position);
+            corners[i] = new Vertex(position, outline.Corners[i], quad[0].Color);
         }
+        for (var i = 1; i < corners.Length - 1; i += 2)
+            Add(picture, place, [corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Length - 1)]]);
     }
 
     private static Wrap WrapFor(ReadOnlySpan<Vertex> quad)

@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>Where a picture lies on a texture: all of it, or a cell of an atlas page with a clear margin around it.</summary>
 /// <param name="MaxGrowth">How far a quad may grow past the picture's edge, as a fraction of its half size, before it would show a neighbour.</param>
-internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth)
+/// <param name="Outline">Where the picture shows anything, for one that is shown whole; null where that is about all of it.</param>
+internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScale, float MaxGrowth, Outline? Outline = null)
 {
     public static Placed Whole(uint id) => new(id, Vector2.Zero, Vector2.One, float.PositiveInfinity);
 
@@ -51,8 +52,20 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
 
-    public Placed TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
+    /// <summary>
+    /// On while a drawing is only counted: what is already painted is used as it is, and nothing is painted, kept or
+    /// marked as used, so that counting changes nothing that later frames show.
+    /// </summary>
+    public bool IsOnlyLooking { get; set; }
+
+    /// <returns>Null only while <see cref="IsOnlyLooking"/>, for a picture that has not been painted.</returns>
+    public Placed? TextureOf(Sprite sprite, Vector2 pixels, Wrap wrap)
     {
+        if (IsOnlyLooking)
+        {
+            var painted = _entries.GetValueOrDefault((sprite.File, wrap));
+            return painted is null ? null : Nearest(painted, Wanted(sprite, pixels))?.Place;
+        }
         if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
             _entries[(sprite.File, wrap)] = entry = new Entry();
         if (entry.Painting is { IsCompleted: true } painting)
@@ -61,7 +74,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Keep(entry, painting.Result, wrap);
         }
 
-        var wanted = Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
+        var wanted = Wanted(sprite, pixels);
         var raster = Nearest(entry, wanted);
         if (raster is null || Misfit(raster, wanted) > 0)
         {
@@ -93,6 +106,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Free(Unused().TakeWhile(_ => _bytes > BudgetBytes * 3 / 4));
         _frame++;
     }
+
+    private static Vector2 Wanted(Sprite sprite, Vector2 pixels) =>
+        Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
 
     private static Vector2 Limited(Vector2 pixels, float maxSide)
     {
@@ -136,9 +152,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         using (bitmap)
         {
             var size = new Vector2(bitmap.Width, bitmap.Height);
+            var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
             var raster = Pack(bitmap, wrap) is { } cell
-                ? new Raster(cell, size, Bytes: 0)
-                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)), size, bitmap.ByteCount);
+                ? new Raster(cell with { Outline = outline }, size, Bytes: 0)
+                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)) with { Outline = outline },
+                    size, bitmap.ByteCount);
             raster.LastUsed = _frame;
             entry.Rasters.Add(raster);
             _bytes += raster.Bytes;
