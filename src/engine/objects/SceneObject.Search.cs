@@ -34,7 +34,8 @@ public sealed partial class SceneObject
     }
 
     /// <inheritdoc cref="GetInChildren"/>
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class => GetAllInChildren(new List<T>(), includeInactive);
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
+        GetAllInChildren(new List<T>(), includeInactive);
 
     /// <summary>The same, added to a list of the caller's, which may be kept from call to call.</summary>
     public List<T> GetAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class

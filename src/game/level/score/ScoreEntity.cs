@@ -15,7 +15,7 @@ public sealed class ScoreEntity
             SkrinConstant.ScoreBox?.CreateScoreIcon(position, path);
     }
 
-    /// <summary>What each bird's score was found to have, so that the path is not spelt out and looked up at every death.</summary>
+    /// <summary>The picture found for each bird and score, so that no path is spelt out and looked up at every death.</summary>
     private static readonly Dictionary<(int BirdId, int Score), string?> s_pictures = [];
 
     static ScoreEntity() => Runtime.Stopped += s_pictures.Clear;
