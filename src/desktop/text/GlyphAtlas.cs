@@ -18,7 +18,13 @@ internal sealed class GlyphAtlas
     /// <summary>Clear pixels round each glyph, so that filtering picks up no neighbour.</summary>
     private const int Margin = 2;
 
-    private readonly Dictionary<Glyph, GlyphCell> _cells = [];
+    /// <summary>
+    /// Room for the glyphs of the usual screens, made at once, so that the table seldom grows, leaving its old arrays
+    /// behind, in a frame that shows a line with new letters.
+    /// </summary>
+    private const int ExpectedGlyphs = 2048;
+
+    private readonly Dictionary<Glyph, GlyphCell> _cells = new(ExpectedGlyphs);
     private readonly List<Bitmap> _sheets = [new(SheetSize, SheetSize)];
     private int _left;
     private int _shelfTop;
