@@ -18,11 +18,21 @@ internal sealed class GlyphAtlas
     /// <summary>Clear pixels round each glyph, so that filtering picks up no neighbour.</summary>
     private const int Margin = 2;
 
-    private readonly Dictionary<Glyph, GlyphCell> _cells = [];
+    /// <summary>
+    /// Room for the glyphs of the usual screens, made at once, so that the table seldom grows, leaving its old arrays
+    /// behind, in a frame that shows a line with new letters.
+    /// </summary>
+    private const int ExpectedGlyphs = 2048;
+
+    private readonly Dictionary<Glyph, GlyphCell> _cells = new(ExpectedGlyphs);
     private readonly List<Bitmap> _sheets = [new(SheetSize, SheetSize)];
     private int _left;
     private int _shelfTop;
     private int _shelfHeight;
+
+    private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private SKBitmap? _scratch;
+    private SKCanvas? _scratchCanvas;
 
     public bool TryGet(Glyph glyph, out GlyphCell cell) => _cells.TryGetValue(glyph, out cell);
 
@@ -34,40 +44,56 @@ internal sealed class GlyphAtlas
         ink.Inflate(glyph.Outline + Margin, glyph.Outline + Margin);
         var box = SKRectI.Ceiling(ink, outwards: true);
 
-        using var pixels = new SKBitmap(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(pixels);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var canvas = ScratchFor(box.Width, box.Height);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(box.Width, box.Height));
         canvas.Clear();
-        canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint);
+        (_paint.Style, _paint.StrokeWidth) = (SKPaintStyle.Fill, 0);
+        canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, _paint);
         if (glyph.Outline > 0)
         {
-            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * glyph.Outline);
-            canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint);
+            (_paint.Style, _paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * glyph.Outline);
+            canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, _paint);
         }
+        canvas.Restore();
 
-        var part = Paste(pixels);
+        var part = Paste(_scratch!, box.Width, box.Height);
         var area = new Bounds(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom));
         return _cells[glyph] = new GlyphCell(_sheets[^1], area, part);
     }
 
-    private Bounds Paste(SKBitmap pixels)
+    /// <summary>One bitmap to draw glyphs in, kept from glyph to glyph and grown to the largest yet.</summary>
+    private SKCanvas ScratchFor(int width, int height)
     {
-        if (_left + pixels.Width > SheetSize)
+        if (_scratch is { } scratch && _scratchCanvas is { } canvas && scratch.Width >= width && scratch.Height >= height)
+            return canvas;
+        (width, height) = (Math.Max(width, _scratch?.Width ?? 0), Math.Max(height, _scratch?.Height ?? 0));
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
+        _scratch = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return _scratchCanvas = new SKCanvas(_scratch);
+    }
+
+    /// <summary>Copies the top left corner of the pixels, of that size, to the next place on the sheets.</summary>
+    private Bounds Paste(SKBitmap pixels, int width, int height)
+    {
+        if (_left + width > SheetSize)
             (_left, _shelfTop, _shelfHeight) = (0, _shelfTop + _shelfHeight, 0);
-        if (_shelfTop + pixels.Height > SheetSize)
+        if (_shelfTop + height > SheetSize)
             StartSheet();
 
         var sheet = _sheets[^1];
-        for (var row = 0; row < pixels.Height; row++)
+        var source = pixels.GetPixelSpan();
+        for (var row = 0; row < height; row++)
         {
-            pixels.GetPixelSpan().Slice(row * pixels.RowBytes, pixels.Width * Bitmap.BytesPerPixel)
+            source.Slice(row * pixels.RowBytes, width * Bitmap.BytesPerPixel)
                 .CopyTo(sheet.Pixels.AsSpan(((_shelfTop + row) * SheetSize + _left) * Bitmap.BytesPerPixel));
         }
-        sheet.MarkChanged(_shelfTop, pixels.Height);
+        sheet.MarkChanged(_shelfTop, height);
 
         var corner = new Vector2(_left, _shelfTop);
-        (_left, _shelfHeight) = (_left + pixels.Width, Math.Max(_shelfHeight, pixels.Height));
-        return new Bounds(corner / SheetSize, (corner + new Vector2(pixels.Width, pixels.Height)) / SheetSize);
+        (_left, _shelfHeight) = (_left + width, Math.Max(_shelfHeight, height));
+        return new Bounds(corner / SheetSize, (corner + new Vector2(width, height)) / SheetSize);
     }
 
     private void StartSheet()

@@ -34,9 +34,12 @@ public sealed partial class SceneObject
     }
 
     /// <inheritdoc cref="GetInChildren"/>
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
+        GetAllInChildren(new List<T>(), includeInactive);
+
+    /// <summary>The same, added to a list of the caller's, which may be kept from call to call.</summary>
+    public List<T> GetAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
-        var found = new List<T>();
         Collect(found, includeInactive);
         return found;
     }

@@ -3,6 +3,8 @@ namespace Bird.Entity;
 /// <summary>Sorts a bird's pictures into groups by their objects' names, so that the bird can be recoloured as a whole.</summary>
 public sealed class BirdSkinEntity : Component
 {
+    private const int GroupCount = 7;
+
     public readonly List<SpriteRenderer> bodySprites = [];
     public readonly List<SpriteRenderer> hairSprites = [];
     public readonly List<SpriteRenderer> tailSprites = [];
@@ -12,6 +14,8 @@ public sealed class BirdSkinEntity : Component
     public readonly List<SpriteRenderer> otherSprites = [];
 
     [Transient] public SceneObject? bodyObj;
+
+    private static readonly List<SpriteRenderer> s_parts = [];
 
     private readonly List<(SpriteRenderer Part, Material? Material, Color Color)> _normalLook = [];
 
@@ -31,22 +35,43 @@ public sealed class BirdSkinEntity : Component
         if (bodyObj is not null)
             return this;
         bodyObj = Object;
-        foreach (var part in Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        // Every clone of a bird sorts its parts as it is made: the lists are sized once, not grown.
+        s_parts.Clear();
+        var parts = Object.GetAllInChildren(s_parts, includeInactive: true);
+        Span<int> counts = stackalloc int[GroupCount];
+        foreach (var part in parts)
+            counts[GroupOf(part.Name)]++;
+        for (var group = 0; group < GroupCount; group++)
+            Group(group).EnsureCapacity(Group(group).Count + counts[group]);
+        _normalLook.EnsureCapacity(_normalLook.Count + parts.Count);
+        foreach (var part in parts)
         {
-            GroupOf(part.Name).Add(part);
+            Group(GroupOf(part.Name)).Add(part);
             _normalLook.Add((part, part.material, part.Color));
         }
+        parts.Clear();
         return this;
     }
 
     protected override void Created() => Sorted();
 
-    private List<SpriteRenderer> GroupOf(string name) =>
-        name.Contains("身体") ? bodySprites
-        : name.Contains("头发") ? hairSprites
-        : name.Contains('尾') ? tailSprites
-        : name.Contains('嘴') ? mouthSprites
-        : name.Contains('眼') ? eyeSprites
-        : name.Contains('眉') ? browSprites
-        : otherSprites;
+    private static int GroupOf(string name) =>
+        name.Contains("身体") ? 0
+        : name.Contains("头发") ? 1
+        : name.Contains('尾') ? 2
+        : name.Contains('嘴') ? 3
+        : name.Contains('眼') ? 4
+        : name.Contains('眉') ? 5
+        : 6;
+
+    private List<SpriteRenderer> Group(int index) => index switch
+    {
+        0 => bodySprites,
+        1 => hairSprites,
+        2 => tailSprites,
+        3 => mouthSprites,
+        4 => eyeSprites,
+        5 => browSprites,
+        _ => otherSprites,
+    };
 }

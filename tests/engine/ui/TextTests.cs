@@ -41,6 +41,18 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void AColourLeftOpenRunsOnIntoTheGlossAndAfterIt()
+    {
+        const string Text = "[color=#FF0000]一\nA[size=30]B[/size]\n二";
+
+        var drawn = Draw(new Label { Text = Text, FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f });
+
+        var glossRed = Color.Red.WithAlpha(0.6f);
+        Assert.Equal([(20, Color.Red), (10, glossRed), (15, glossRed), (20, Color.Red)],
+            drawn.Select(letter => (letter.Glyph.Size, letter.Color)));
+    }
+
+    [Fact]
     public void TextShrinksToFitUnlessItsLabelGrows()
     {
         Label Long(bool grows) =>

@@ -29,10 +29,29 @@ public static class Bilingual
         var followsChinese = false;
         foreach (var line in text.Split('\n'))
         {
-            var letters = Markup.Strip(line);
-            var isChinese = letters.Any(letter => IsWide(letter));
-            yield return (line, followsChinese && !isChinese && letters.Any(char.IsAsciiLetter));
+            var (isChinese, isGloss) = Judge(line, followsChinese);
+            yield return (line, isGloss);
             followsChinese |= isChinese;
+        }
+    }
+
+    /// <summary>Whether a line, its tags aside, has Chinese in it, and whether it glosses the Chinese before it.</summary>
+    internal static (bool IsChinese, bool IsGloss) Judge(ReadOnlySpan<char> line, bool followsChinese)
+    {
+        var (isChinese, hasLatin) = (false, false);
+        var end = 0;
+        foreach (var tag in Markup.TagsIn(line))
+        {
+            Scan(line[end..tag.Index]);
+            end = tag.Index + tag.Length;
+        }
+        Scan(line[end..]);
+        return (isChinese, followsChinese && !isChinese && hasLatin);
+
+        void Scan(ReadOnlySpan<char> letters)
+        {
+            foreach (var letter in letters)
+                (isChinese, hasLatin) = (isChinese || IsWide(letter), hasLatin || char.IsAsciiLetter(letter));
         }
     }
 

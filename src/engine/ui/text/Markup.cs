@@ -11,10 +11,15 @@ internal static partial class Markup
     [GeneratedRegex(@"\{(?<name>\w+)(=(?<default>[^{}]*))?\}")]
     private static partial Regex Variable { get; }
 
+    /// <summary>The pens that tags have put aside, kept from text to text: only the main thread reads texts.</summary>
+    private static readonly List<Letter> s_outer = [];
+
     [GeneratedRegex(@"\[(color=(?<color>#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?)|size=(?<size>[0-9]{1,3})|gloss|/(color|size|gloss))\]")]
     private static partial Regex Tag { get; }
 
     public static string Strip(string text) => Tag.Replace(text, "");
+
+    internal static Regex.ValueMatchEnumerator TagsIn(ReadOnlySpan<char> text) => Tag.EnumerateMatches(text);
 
     public static string FillIn(string text, Dictionary<string, string>? variables)
     {
@@ -29,6 +34,10 @@ internal static partial class Markup
         })));
     }
 
+    /// <summary>
+    /// Puts the letters of a text in the list, each line of gloss marked as a gloss, behind two blanks or on a line of
+    /// its own as the style says. A label reads each new text that it is given, so this makes no strings on the way.
+    /// </summary>
     public static void Read(string text, TextStyle style, List<Letter> letters)
     {
         letters.Clear();
@@ -39,30 +48,59 @@ internal static partial class Markup
             return;
         }
 
-        text = MarkGlosses(text, style.Gloss);
-        var outer = new Stack<Letter>();
-        var end = 0;
-        foreach (Match tag in Tag.Matches(text))
+        // A line of gloss is read as if a gloss tag stood round it, which a closing tag within it may end early.
+        var outer = s_outer;
+        outer.Clear();
+        var (followsChinese, isFirst) = (false, true);
+        foreach (var range in text.AsSpan().Split('\n'))
         {
-            Write(text.AsSpan(end..tag.Index), pen, style, letters);
-            end = tag.Index + tag.Length;
-            if (tag.ValueSpan[1] == '/')
+            var line = text.AsSpan(range);
+            var (isChinese, isGloss) = Bilingual.Judge(line, followsChinese);
+            followsChinese |= isChinese;
+            if (isGloss)
             {
-                pen = outer.TryPop(out var previous) ? previous : pen;
-                continue;
+                outer.Add(pen);
+                pen = pen with { IsGloss = true };
+                Write(style.Gloss == GlossMode.Inline ? "  " : "\n", pen, style, letters);
             }
-            outer.Push(pen);
-            pen = Color.TryParse(tag.Groups["color"].ValueSpan, out var color) ? pen with { Color = color }
-                : int.TryParse(tag.Groups["size"].ValueSpan, out var size) ? pen with { Size = size }
-                : pen with { IsGloss = true };
+            else if (!isFirst)
+                Write("\n", pen, style, letters);
+            isFirst = false;
+
+            var end = 0;
+            foreach (var tag in Tag.EnumerateMatches(line))
+            {
+                Write(line[end..tag.Index], pen, style, letters);
+                end = tag.Index + tag.Length;
+                pen = Apply(line.Slice(tag.Index, tag.Length), pen, outer);
+            }
+            Write(line[end..], pen, style, letters);
+            if (isGloss)
+                pen = Pop(outer, pen);
         }
-        Write(text.AsSpan(end), pen, style, letters);
+        outer.Clear();
     }
 
-    private static string MarkGlosses(string text, GlossMode mode) =>
-        string.Concat(Bilingual.Lines(text).Select((line, index) => line.IsGloss
-            ? $"[gloss]{(mode == GlossMode.Inline ? "  " : "\n")}{line.Text}[/gloss]"
-            : index == 0 ? line.Text : "\n" + line.Text));
+    /// <param name="tag">A match of <see cref="Tag"/>.</param>
+    private static Letter Apply(ReadOnlySpan<char> tag, Letter pen, List<Letter> outer)
+    {
+        if (tag[1] == '/')
+            return Pop(outer, pen);
+        outer.Add(pen);
+        const string ColorTag = "[color=", SizeTag = "[size=";
+        return tag.StartsWith(ColorTag) && Color.TryParse(tag[ColorTag.Length..^1], out var color) ? pen with { Color = color }
+            : tag.StartsWith(SizeTag) && int.TryParse(tag[SizeTag.Length..^1], out var size) ? pen with { Size = size }
+            : pen with { IsGloss = true };
+    }
+
+    private static Letter Pop(List<Letter> outer, Letter pen)
+    {
+        if (outer.Count == 0)
+            return pen;
+        var previous = outer[^1];
+        outer.RemoveAt(outer.Count - 1);
+        return previous;
+    }
 
     private static void Write(ReadOnlySpan<char> text, Letter pen, TextStyle style, List<Letter> letters)
     {

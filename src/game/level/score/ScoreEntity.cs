@@ -15,6 +15,18 @@ public sealed class ScoreEntity
             SkrinConstant.ScoreBox?.CreateScoreIcon(position, path);
     }
 
-    private static string? FindPicture(int birdId, int score) =>
-        $"Sprites/Score/Bird{birdId}/{score}" is var path && Resources.Exists<Sprite>(path) ? path : null;
+    /// <summary>The picture found for each bird and score, so that no path is spelt out and looked up at every death.</summary>
+    private static readonly Dictionary<(int BirdId, int Score), string?> s_pictures = [];
+
+    static ScoreEntity() => Runtime.Stopped += s_pictures.Clear;
+
+    private static string? FindPicture(int birdId, int score)
+    {
+        if (!s_pictures.TryGetValue((birdId, score), out var found))
+        {
+            var path = $"Sprites/Score/Bird{birdId}/{score}";
+            s_pictures[(birdId, score)] = found = Resources.Exists<Sprite>(path) ? path : null;
+        }
+        return found;
+    }
 }
