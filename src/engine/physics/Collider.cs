@@ -117,7 +117,9 @@ public abstract class Collider : Component
         var velocity = body.LinearVelocity;
         foreach (var shape in MakeShapes(form.Frame))
         {
+            Physics.BroadPhase.IsNextTrigger = IsTrigger;
             var fixture = body.CreateFixture(shape);
+            Physics.BroadPhase.IsNextTrigger = false;
             (fixture.Tag, fixture.IsSensor) = (this, IsTrigger);
             (fixture.Friction, fixture.Restitution) = (form.Material.friction, form.Material.bounciness);
             // Triggers stay out of the library's contacts, which need a dynamic body; see Touches.

@@ -17,6 +17,7 @@ public static partial class Physics
     public static int BodyCount => World.BodyList.Count;
 
     internal static World World { get; private set; } = null!;
+    internal static BroadPhase BroadPhase { get; private set; } = null!;
     internal static List<Collider> Triggers { get; } = [];
 
     /// <summary>What the library itself has allocated in its steps on this thread, so that a benchmark can tell it from ours.</summary>
@@ -35,7 +36,8 @@ public static partial class Physics
         Stale.Clear();
         Triggers.Clear();
         s_lastSerial = 0;
-        World = new World(Gravity.ToNative());
+        BroadPhase = new BroadPhase();
+        World = new World(BroadPhase) { Gravity = Gravity.ToNative() };
         s_touches = new Touches(World);
     }
 
