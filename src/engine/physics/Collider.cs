@@ -73,7 +73,7 @@ public abstract class Collider : Component
         if (_ownBody is not null)
             Physics.World.Remove(_ownBody);
         _ownBody = null;
-        Physics.Triggers.Remove(this);
+        Physics.RemoveTrigger(this, form.Layer);
     }
 
     /// <param name="frame">Leads from this object's space into the body's.</param>
@@ -132,7 +132,7 @@ public abstract class Collider : Component
         form.Owner?.SpreadMass();
         form.Owner?.WakeUp();
         if (IsTrigger)
-            Physics.Triggers.Add(this);
+            Physics.AddTrigger(this, form.Layer);
     }
 
     /// <summary>Everything, besides the collider's own settings, that its fixtures were made from.</summary>
