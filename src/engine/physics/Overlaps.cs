@@ -20,9 +20,10 @@ internal static class Overlaps
     private static int s_pointCount;
     private static readonly Dictionary<Collider, int> FirstPoints = [];
 
+    private static readonly BroadPhaseQueryCallback ProxyFound = proxyId => Consider(Physics.BroadPhase.GetProxy(proxyId).Fixture);
     private static readonly BroadPhaseQueryCallback ProxyAlong = proxyId => ConsiderAlong(Physics.BroadPhase.GetProxy(proxyId).Fixture);
 
-    /// <summary>Those on the layers of the mask.</summary>
+    /// <summary>Those on the layers of the mask; the triggers' tree is searched only if one of them may be there.</summary>
     /// <returns>A shared list, good until the next call.</returns>
     public static List<Collider> Of(Shape shape, Transform transform, int layerMask = Layers.All) =>
         Find(shape, transform, layerMask, seeker: null, seekerBody: null);
@@ -63,7 +64,9 @@ internal static class Overlaps
         (s_shape, s_transform, s_layerMask, s_seeker, s_seekerBody) = (shape, transform, layerMask, seeker, seekerBody);
         Found.Clear();
         shape.ComputeAABB(out var box, ref transform, 0);
-        Physics.World.QueryAABB(Consider, ref box);
+        Physics.BroadPhase.QuerySolids(ProxyFound, ref box);
+        if ((layerMask & Physics.TriggerLayers) != 0)
+            Physics.BroadPhase.QueryTriggers(ProxyFound, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => a.Serial - b.Serial);
         return Found;
