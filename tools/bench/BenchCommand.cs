@@ -15,7 +15,7 @@ namespace Tools.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick] [--shots DIR] [--physics | --flight]";
+    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
