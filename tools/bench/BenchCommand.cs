@@ -138,6 +138,9 @@ public static class BenchCommand
             stepMsP99 = Math.Round(flight.StepP99Ms, 2),
             libraryStepMsP99 = Math.Round(flight.LibraryStepP99Ms, 2),
             frameCpuMsP99 = Math.Round(flight.CpuP99Ms, 2),
+            stepMsMean = Math.Round(flight.StepMeanMs, 2),
+            libraryStepMsMean = Math.Round(flight.LibraryStepMeanMs, 2),
+            frameCpuMsMean = Math.Round(flight.CpuMeanMs, 2),
         }));
         return game.Errors.Count == 0 ? 0 : 1;
     }
