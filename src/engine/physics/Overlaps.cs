@@ -51,9 +51,7 @@ internal static class Overlaps
             shape.ComputeAABB(out var next, ref s_points[point], 0);
             box.Combine(ref next);
         }
-        Physics.BroadPhase.QuerySolids(ProxyAlong, ref box);
-        if ((s_layerMask & Physics.TriggerLayers) != 0)
-            Physics.BroadPhase.QueryTriggers(ProxyAlong, ref box);
+        Search(ProxyAlong, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => FirstPoints[a] != FirstPoints[b] ? FirstPoints[a] - FirstPoints[b] : a.Serial - b.Serial);
         return Found;
@@ -64,12 +62,18 @@ internal static class Overlaps
         (s_shape, s_transform, s_layerMask, s_seeker, s_seekerBody) = (shape, transform, layerMask, seeker, seekerBody);
         Found.Clear();
         shape.ComputeAABB(out var box, ref transform, 0);
-        Physics.BroadPhase.QuerySolids(ProxyFound, ref box);
-        if ((layerMask & Physics.TriggerLayers) != 0)
-            Physics.BroadPhase.QueryTriggers(ProxyFound, ref box);
+        Search(ProxyFound, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => a.Serial - b.Serial);
         return Found;
+    }
+
+    /// <summary>The solid fixtures in the box, and the triggers' only if one of them may lie on the layers sought.</summary>
+    private static void Search(BroadPhaseQueryCallback found, ref AABB box)
+    {
+        Physics.BroadPhase.QuerySolids(found, ref box);
+        if ((s_layerMask & Physics.TriggerLayers) != 0)
+            Physics.BroadPhase.QueryTriggers(found, ref box);
     }
 
     private static bool IsPassedOver(Fixture fixture, Collider collider) =>
