@@ -11,11 +11,11 @@ namespace Tools.Bench;
 /// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
 /// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs;
 /// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing; <c>--physics</c> measures the
-/// simulation and the collapse alone, without a window.
+/// simulation and the collapse alone, without a window; <c>--flight</c> the upgraded flight alone, after the title.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick] [--shots DIR] [--physics]";
+    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
@@ -52,44 +52,52 @@ public static class BenchCommand
         double titleMs, playMb, drawRatio, bytesPerFrame, frameMsP99;
         PhysicsFigures physics;
         FlightBench.Result flight;
-        using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
+        try
         {
-            // First, so that it starts from the process's start as the game does.
-            game.Start(options);
-            using var window = new Window();
-            titleMs = TimeToTitle(window);
-            table.Add(("title after start, ms", $"{titleMs:F0}"));
+            using (var game = new Studio(options, new Vector2(Window.DefaultWidth, Window.DefaultHeight)))
+            {
+                // First, so that it starts from the process's start as the game does.
+                game.Start(options);
+                using var window = new Window();
+                titleMs = TimeToTitle(window);
+                table.Add(("title after start, ms", $"{titleMs:F0}"));
 
-            flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
-            frameMsP99 = flight.P99Ms;
-            table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
-                $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
-            table.Add(("  p99 of the step alone, without drawing: game / library on a copy of its world, ms",
-                $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
-            table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
-            table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
-            var heaviest = flight.Heaviest;
-            table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
-                $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
-            table.Add(("  its pictures that fill most: screens / quads drawn", heaviest.Pictures));
-            table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
-            table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
-            var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
-            bytesPerFrame = plain.SteadyBytes;
-            table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
-                $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));
-            table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
-            playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
-            table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
+                flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
+                frameMsP99 = flight.P99Ms;
+                table.Add(($"flight of hero {FlightBench.Hero}, fully upgraded, at {flight.Layout}, " +
+                    $"{Window.DefaultWidth}x{Window.DefaultHeight}: p99 / max ms over {flight.Frames} frames", $"{flight.P99Ms:F2} / {flight.MaxMs:F2}"));
+                table.Add(("  p99 of the step alone, without drawing: game / library on a copy of its world, ms",
+                    $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
+                table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
+                table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
+                var heaviest = flight.Heaviest;
+                table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
+                    $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
+                table.Add(("  its pictures that fill most: screens / quads drawn", heaviest.Pictures));
+                table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
+                table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
+                if (line.Has("--flight"))
+                    return ReportFlight(game, table, flight);
+                var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
+                bytesPerFrame = plain.SteadyBytes;
+                table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
+                    $"over {plain.SteadyFrames} frames", $"{plain.SteadyBytes:F0}"));
+                table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
+                playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+                table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
 
-            physics = MeasurePhysics(game, plan, window, table);
-            drawRatio = physics.DrawRatio;
+                physics = MeasurePhysics(game, plan, window, table);
+                drawRatio = physics.DrawRatio;
 
-            errors = game.Errors.Count;
-            foreach (var error in game.Errors.Distinct())
-                Console.Error.WriteLine(error);
+                errors = game.Errors.Count;
+                foreach (var error in game.Errors.Distinct())
+                    Console.Error.WriteLine(error);
+            }
         }
-        saves.Delete(recursive: true);
+        finally
+        {
+            saves.Delete(recursive: true);
+        }
 
         if (plan.IsAutoplayed)
         {
@@ -117,6 +125,26 @@ public static class BenchCommand
             peakMb = Math.Round(playMb),
         }));
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>The figures of the upgraded flight, and nothing else.</summary>
+    private static int ReportFlight(Studio game, List<(string Figure, string Value)> table, FlightBench.Result flight)
+    {
+        foreach (var error in game.Errors.Distinct())
+            Console.Error.WriteLine(error);
+        Print(table);
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            frameMsP99 = Math.Round(flight.P99Ms, 2),
+            flightStepRatio = Math.Round(flight.StepRatio, 2),
+            stepMsP99 = Math.Round(flight.StepP99Ms, 2),
+            libraryStepMsP99 = Math.Round(flight.LibraryStepP99Ms, 2),
+            frameCpuMsP99 = Math.Round(flight.CpuP99Ms, 2),
+            stepMsMean = Math.Round(flight.StepMeanMs, 2),
+            libraryStepMsMean = Math.Round(flight.LibraryStepMeanMs, 2),
+            frameCpuMsMean = Math.Round(flight.CpuMeanMs, 2),
+        }));
+        return game.Errors.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The ratios of the simulation and the collapse, without a window, and nothing else.</summary>

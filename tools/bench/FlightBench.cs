@@ -50,9 +50,11 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     /// <param name="LibraryStepP99Ms">The library stepping a copy of the same world at the same frames.</param>
     /// <param name="Collections">Garbage collections within the timing, over the whole flight.</param>
     /// <param name="FlightMegabytes">What the frames allocated, beyond the library's, over the whole flight.</param>
+    /// <param name="StepMeanMs">The step alone, over all frames, which wanders less from run to run than the p99.</param>
     public readonly record struct Result(
         string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double LibraryStepP99Ms, double CpuP99Ms,
-        int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest, double MostWholeScreens)
+        int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest, double MostWholeScreens,
+        double StepMeanMs, double LibraryStepMeanMs, double CpuMeanMs)
     {
         public double StepRatio => StepP99Ms / LibraryStepP99Ms;
     }
@@ -116,7 +118,8 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         return new Result(layout, _frames.Count, Percentile99(times), times[^1], Percentile99(Sorted(frame => frame.StepMs)),
             Percentile99(Sorted(frame => frame.LibraryMs)), Percentile99(Sorted(frame => frame.CpuMs)),
             _frames.Sum(frame => frame.Collections), _frames.Sum(frame => (double)frame.Bytes) / Megabyte,
-            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest, _mostWholeScreens);
+            steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest, _mostWholeScreens,
+            _frames.Average(frame => frame.StepMs), _frames.Average(frame => frame.LibraryMs), _frames.Average(frame => frame.CpuMs));
     }
 
     private List<double> Sorted(Func<Timing, double> figure)

@@ -21,6 +21,9 @@ internal static class Hooks
     /// <summary>The method that a component overrides for each broadcast hook: the paused one serves both ends of a pause.</summary>
     private static readonly string[] MethodNames = [.. Broadcast.Select(hook => hook == Hook.AppResumed ? nameof(Component.AppPaused) : hook.ToString())];
     private static readonly Dictionary<Type, HashSet<string>> Overridden = [];
+
+    /// <summary>For each class, a bit for each broadcast hook that it overrides: dozens of clones wake in one frame.</summary>
+    private static readonly Dictionary<Type, int> BroadcastMasks = [];
     private static readonly Queue<Component> Unstarted = [];
 
     public static int ListenerCount => Listeners.Sum(listeners => listeners.Count) + Unstarted.Count;
@@ -35,10 +38,17 @@ internal static class Hooks
 
     public static void Register(Component component)
     {
-        foreach (var hook in Broadcast)
+        var type = component.GetType();
+        if (!BroadcastMasks.TryGetValue(type, out var mask))
         {
-            if (Overrides(component, MethodNames[(int)hook]))
-                Listeners[(int)hook].Add(component);
+            foreach (var hook in Broadcast)
+                mask |= Overrides(component, MethodNames[(int)hook]) ? 1 << (int)hook : 0;
+            BroadcastMasks[type] = mask;
+        }
+        for (var hook = 0; mask != 0; hook++, mask >>= 1)
+        {
+            if ((mask & 1) != 0)
+                Listeners[hook].Add(component);
         }
     }
 

@@ -73,7 +73,7 @@ public abstract class Collider : Component
         if (_ownBody is not null)
             Physics.World.Remove(_ownBody);
         _ownBody = null;
-        Physics.Triggers.Remove(this);
+        Physics.RemoveTrigger(this, form.Layer);
     }
 
     /// <param name="frame">Leads from this object's space into the body's.</param>
@@ -117,7 +117,9 @@ public abstract class Collider : Component
         var velocity = body.LinearVelocity;
         foreach (var shape in MakeShapes(form.Frame))
         {
+            Physics.BroadPhase.IsNextTrigger = IsTrigger;
             var fixture = body.CreateFixture(shape);
+            Physics.BroadPhase.IsNextTrigger = false;
             (fixture.Tag, fixture.IsSensor) = (this, IsTrigger);
             (fixture.Friction, fixture.Restitution) = (form.Material.friction, form.Material.bounciness);
             // Triggers stay out of the library's contacts, which need a dynamic body; see Touches.
@@ -130,7 +132,7 @@ public abstract class Collider : Component
         form.Owner?.SpreadMass();
         form.Owner?.WakeUp();
         if (IsTrigger)
-            Physics.Triggers.Add(this);
+            Physics.AddTrigger(this, form.Layer);
     }
 
     /// <summary>Everything, besides the collider's own settings, that its fixtures were made from.</summary>

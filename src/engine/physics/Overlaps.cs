@@ -20,7 +20,10 @@ internal static class Overlaps
     private static int s_pointCount;
     private static readonly Dictionary<Collider, int> FirstPoints = [];
 
-    /// <summary>Those on the layers of the mask.</summary>
+    private static readonly BroadPhaseQueryCallback ProxyFound = proxyId => Consider(Physics.BroadPhase.GetProxy(proxyId).Fixture);
+    private static readonly BroadPhaseQueryCallback ProxyAlong = proxyId => ConsiderAlong(Physics.BroadPhase.GetProxy(proxyId).Fixture);
+
+    /// <summary>Those on the layers of the mask; the triggers' tree is searched only if one of them may be there.</summary>
     /// <returns>A shared list, good until the next call.</returns>
     public static List<Collider> Of(Shape shape, Transform transform, int layerMask = Layers.All) =>
         Find(shape, transform, layerMask, seeker: null, seekerBody: null);
@@ -29,7 +32,8 @@ internal static class Overlaps
     /// Those that the seeker, a trigger, meets at any of the points along its way: on its partners' layers, with it among
     /// theirs, and not of its own body. They come in the order that searching point after point would give, by the first
     /// point that meets each and then by age, but from one search of the broad phase for the whole way, and they are
-    /// told apart before their shapes are compared: both are most of the cost where triggers fly in a crowd.
+    /// told apart before their shapes are compared: both are most of the cost where triggers fly in a crowd. The triggers
+    /// are searched only where some of them lie on the seeker's partners' layers.
     /// </summary>
     /// <param name="points">Where the shape is tested, from the first to the last.</param>
     /// <returns>A shared list, good until the next call.</returns>
@@ -47,7 +51,7 @@ internal static class Overlaps
             shape.ComputeAABB(out var next, ref s_points[point], 0);
             box.Combine(ref next);
         }
-        Physics.World.QueryAABB(ConsiderAlong, ref box);
+        Search(ProxyAlong, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => FirstPoints[a] != FirstPoints[b] ? FirstPoints[a] - FirstPoints[b] : a.Serial - b.Serial);
         return Found;
@@ -58,10 +62,18 @@ internal static class Overlaps
         (s_shape, s_transform, s_layerMask, s_seeker, s_seekerBody) = (shape, transform, layerMask, seeker, seekerBody);
         Found.Clear();
         shape.ComputeAABB(out var box, ref transform, 0);
-        Physics.World.QueryAABB(Consider, ref box);
+        Search(ProxyFound, ref box);
         (s_seeker, s_seekerBody) = (null, null);
         Found.Sort(static (a, b) => a.Serial - b.Serial);
         return Found;
+    }
+
+    /// <summary>The solid fixtures in the box, and the triggers' only if one of them may lie on the layers sought.</summary>
+    private static void Search(BroadPhaseQueryCallback found, ref AABB box)
+    {
+        Physics.BroadPhase.QuerySolids(found, ref box);
+        if ((s_layerMask & Physics.TriggerLayers) != 0)
+            Physics.BroadPhase.QueryTriggers(found, ref box);
     }
 
     private static bool IsPassedOver(Fixture fixture, Collider collider) =>

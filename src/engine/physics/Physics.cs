@@ -17,7 +17,13 @@ public static partial class Physics
     public static int BodyCount => World.BodyList.Count;
 
     internal static World World { get; private set; } = null!;
+    internal static BroadPhase BroadPhase { get; private set; } = null!;
     internal static List<Collider> Triggers { get; } = [];
+
+    /// <summary>The layers that some trigger is on, so that a search that cannot meet any of them leaves them alone.</summary>
+    internal static int TriggerLayers { get; private set; }
+
+    private static readonly int[] TriggersOnLayer = new int[Layers.Count];
 
     /// <summary>What the library itself has allocated in its steps on this thread, so that a benchmark can tell it from ours.</summary>
     internal static long LibraryBytes { get; private set; }
@@ -34,8 +40,11 @@ public static partial class Physics
         Moved.Clear();
         Stale.Clear();
         Triggers.Clear();
+        Array.Clear(TriggersOnLayer);
+        TriggerLayers = 0;
         s_lastSerial = 0;
-        World = new World(Gravity.ToNative());
+        BroadPhase = new BroadPhase();
+        World = new World(BroadPhase) { Gravity = Gravity.ToNative() };
         s_touches = new Touches(World);
     }
 
@@ -67,6 +76,19 @@ public static partial class Physics
     }
 
     internal static int NextSerial() => ++s_lastSerial;
+
+    internal static void AddTrigger(Collider trigger, int layer)
+    {
+        Triggers.Add(trigger);
+        if (TriggersOnLayer[layer]++ == 0)
+            TriggerLayers |= 1 << layer;
+    }
+
+    internal static void RemoveTrigger(Collider trigger, int layer)
+    {
+        if (Triggers.Remove(trigger) && --TriggersOnLayer[layer] == 0)
+            TriggerLayers &= ~(1 << layer);
+    }
 
     internal static Body Add(Rigidbody rigidbody)
     {

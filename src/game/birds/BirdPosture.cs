@@ -54,8 +54,15 @@ public sealed class BirdPosture : Component
     {
         var pitch = Math.Clamp((heading with { X = Math.Abs(heading.X) }).Angle(), -maxPitch, maxPitch);
         var share = 1 - MathF.Exp(-agility * Clock.Delta);
-        Object.LocalRotation = float.Lerp(Object.LocalRotation, pitch, share);
-        Object.LocalScale = Vector2.Lerp(Object.LocalScale, new Vector2(length, 1 / length), share);
+        var pose = Object.LocalPose;
+        // One write, and none for a posture that has settled: each tells the whole skin below.
+        var next = pose with
+        {
+            Rotation = float.Lerp(pose.Rotation, pitch, share),
+            Scale = Vector2.Lerp(pose.Scale, new Vector2(length, 1 / length), share),
+        };
+        if (next != pose)
+            Object.LocalPose = next;
     }
 
     private void ShowDots(bool isDotting)
