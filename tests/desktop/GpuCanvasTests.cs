@@ -34,6 +34,9 @@ public sealed class GpuCanvasTests : IDisposable
 
     public void Dispose()
     {
+        // The graphics library keeps the blend mode that it last set across windows of the process, while the next
+        // window's context starts with its plain one: left otherwise, the next test's first drawing would not blend as set.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         _canvas.Dispose();
         _rasterizer.Dispose();
         Raylib.CloseWindow();
@@ -122,25 +125,121 @@ public sealed class GpuCanvasTests : IDisposable
     [Fact]
     public void A_picture_cut_to_its_outline_shows_the_pixels_of_its_whole_quad_turned_mirrored_and_on_an_atlas_page()
     {
+        var files = Enumerable.Range(0, Outlined.Length).ToDictionary(i => $"{i}.svg", i => Svg("0 0 100 100", Outlined[i]));
+        WithSprites(files, pictures =>
+        {
+            var (area, tint) = (Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
+            // The pictures drawn upright and turned, at several sizes (small ones onto an atlas page), mirrored, added,
+            // and in part.
+            AssertCutLooksWhole(() =>
+            {
+                for (var i = 0; i < pictures.Length; i++)
+                {
+                    for (var turn = 0; turn < 6; turn++)
+                    {
+                        _canvas.Material = turn == 4 ? new Material { blend = Blend.Additive } : null;
+                        var (size, mirror) = (turn % 2 == 0 ? 300f : 120f, turn == 3 ? -1 : 1);
+                        _canvas.Transform = Matrix3x2.CreateScale(size * mirror, size) * Matrix3x2.CreateRotation(turn is 0 or 5 ? 0 : 0.4f * turn + 0.1f * i)
+                            * Matrix3x2.CreateTranslation(150 + 200 * turn, 130 + 230 * i);
+                        if (turn == 5)
+                            _canvas.Draw(pictures[i], area, Box(0.2f, 0, 0.7f, 1), tint);
+                        else
+                            _canvas.Draw(pictures[i], area, tint);
+                    }
+                }
+            });
+        });
+    }
+
+    [Fact]
+    public void A_cut_picture_that_touches_its_edges_is_thin_enlarged_clipped_or_tiled_looks_whole_and_a_count_changes_nothing()
+    {
+        Dictionary<string, byte[]> files = new()
+        {
+            ["Edge.svg"] = Svg("0 0 100 100", """<circle cy="50" r="50" fill="#3af"/>"""),
+            // Few pixels shown large, as a picture is while its sharp raster is still being painted.
+            ["Few.png"] = HalfDisc(24),
+            ["Thin.svg"] = Svg("0 0 200 4", """<path d="M0 2 200 0 200 4Z" fill="#f80"/>"""),
+            ["Opaque.svg"] = Svg("0 0 100 100", """<rect width="100" height="100" fill="#8c4"/>"""),
+            ["Clear.svg"] = Svg("0 0 100 100", """<rect width="100" height="100" fill="none"/>"""),
+            ["Glow.svg"] = Svg("0 0 100 100", Outlined[1]),
+        };
+        WithSprites(files, pictures =>
+        {
+            var (edge, few, thin, opaque, clear, glow) = (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4], pictures[5]);
+            var (area, tint) = (Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(0.9f, 1, 0.8f, 0.85f));
+            void Place(float width, float height, float turn, float x, float y) =>
+                _canvas.Transform = Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(x, y);
+            void Draw()
+            {
+                Place(300, 300, 0.3f, 170, 170);
+                _canvas.Draw(edge, area, tint);
+                Place(300, 300, -0.2f, 500, 170);
+                _canvas.Draw(few, area, tint);
+                Place(-300, 300, 0, 500, 520);
+                _canvas.Draw(few, area, Color.White);
+                Place(900, 6, 0.05f, 640, 380);
+                _canvas.Draw(thin, area, tint);
+                Place(200, 200, 0.5f, 170, 560);
+                _canvas.Draw(opaque, area, tint);
+                Place(200, 200, 0, 170, 560);
+                _canvas.Draw(clear, area, Color.White);
+                _canvas.Transform = Matrix3x2.Identity;
+                _canvas.PushClip(Box(700, 20, 880, 200));
+                Place(300, 300, 0.2f, 850, 170);
+                _canvas.Material = new Material { blend = Blend.Additive };
+                _canvas.Draw(glow, area, tint);
+                _canvas.Material = null;
+                _canvas.PopClip();
+                Place(300, 150, 0, 1100, 170);
+                _canvas.Draw(edge, area, Box(0, 0, 2, 1), tint);
+                Place(300, 300, 0, 1000, 520);
+                _canvas.Draw(edge, area, tint);
+            }
+
+            var cut = AssertCutLooksWhole(Draw);
+            var counted = _canvas.Survey(canvas =>
+            {
+                canvas.Begin(null, Color.Grey);
+                Draw();
+                // A count that ends on another target, clipped and adding, leaves none of that behind.
+                canvas.Begin(new RenderTexture(8, 8), Color.Clear);
+                canvas.PushClip(Box(0, 0, 2, 2));
+                canvas.Material = new Material { blend = Blend.Additive };
+            });
+            Assert.True(counted.Quads > 10 && counted.Pixels > 100_000, $"{counted.Quads} quads of {counted.Pixels} pixels were counted.");
+            Assert.Equal(cut, Drawn(Draw, isCut: true));
+        });
+    }
+
+    private static byte[] Svg(string viewBox, string body) =>
+        System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{viewBox}">{body}</svg>""");
+
+    /// <summary>A PNG of a disc's right half, against the picture's left edge.</summary>
+    private static byte[] HalfDisc(int side)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(side, side, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        using (var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0xc0, 0x30, 0x60), IsAntialias = true })
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            canvas.DrawCircle(0, side / 2f, side / 2f, paint);
+        }
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>Runs the test on these files as the sprites of a content folder of their own, loaded in this order.</summary>
+    private static void WithSprites(Dictionary<string, byte[]> files, Action<Sprite[]> test)
+    {
         var content = Directory.CreateTempSubdirectory("slingfeather-");
         try
         {
             Directory.CreateDirectory(Path.Combine(content.FullName, "Sprites"));
-            for (var i = 0; i < Outlined.Length; i++)
-            {
-                File.WriteAllText(Path.Combine(content.FullName, "Sprites", $"{i}.svg"),
-                    $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{Outlined[i]}</svg>""");
-            }
+            foreach (var (name, bytes) in files)
+                File.WriteAllBytes(Path.Combine(content.FullName, "Sprites", name), bytes);
             Launcher.StartEngine(new LaunchOptions(new ContentFolder(content.FullName), content.FullName));
-            var pictures = Enumerable.Range(0, Outlined.Length).Select(i => Resources.Load<Sprite>($"Sprites/{i}")).ToArray();
-
-            var whole = Drawn(pictures, isCut: false);
-            var cut = Drawn(pictures, isCut: true);
-            // The pieces interpolate the picture's place afresh, which may round a sample the other way.
-            var differing = Enumerable.Range(0, whole.Length).Where(i => whole[i] != cut[i]).ToList();
-            var most = differing.Count == 0 ? 0 : differing.Max(i => Math.Abs(whole[i] - cut[i]));
-            Assert.True(most <= 1 && differing.Count <= whole.Length / 10_000, $"{differing.Count} bytes differ, by up to {most}.");
-            Assert.True(whole.Count(value => value > 0) > whole.Length / 20, "Too little was drawn to compare.");
+            test([.. files.Keys.Select(name => Resources.Load<Sprite>("Sprites/" + Path.GetFileNameWithoutExtension(name)))]);
         }
         finally
         {
@@ -149,29 +248,26 @@ public sealed class GpuCanvasTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// The pictures drawn upright and turned, at several sizes (small ones onto an atlas page), mirrored, added, and in
-    /// part, over grey.
-    /// </summary>
-    private byte[] Drawn(Sprite[] pictures, bool isCut)
+    /// <returns>The cut drawing.</returns>
+    private byte[] AssertCutLooksWhole(Action draw)
+    {
+        var whole = Drawn(draw, isCut: false);
+        var cut = Drawn(draw, isCut: true);
+        // The pieces interpolate the picture's place afresh, which may round a sample the other way.
+        var differing = Enumerable.Range(0, whole.Length).Where(i => whole[i] != cut[i]).ToList();
+        var most = differing.Count == 0 ? 0 : differing.Max(i => Math.Abs(whole[i] - cut[i]));
+        var first = differing.Count == 0 ? "" : $", first at ({differing[0] / 3 % Width}, {differing[0] / 3 / Width})";
+        Assert.True(most <= 1 && differing.Count <= whole.Length / 10_000, $"{differing.Count} bytes differ, by up to {most}{first}.");
+        Assert.True(whole.Count(value => value > 0) > whole.Length / 20, "Too little was drawn to compare.");
+        return cut;
+    }
+
+    /// <summary>What the drawing shows over grey, as bytes of red, green and blue.</summary>
+    private byte[] Drawn(Action draw, bool isCut)
     {
         _canvas.CutsToOutlines = isCut;
         _canvas.Begin(null, Color.Grey);
-        var (area, tint) = (Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            for (var turn = 0; turn < 6; turn++)
-            {
-                _canvas.Material = turn == 4 ? new Material { blend = Blend.Additive } : null;
-                var (size, mirror) = (turn % 2 == 0 ? 300f : 120f, turn == 3 ? -1 : 1);
-                _canvas.Transform = Matrix3x2.CreateScale(size * mirror, size) * Matrix3x2.CreateRotation(turn is 0 or 5 ? 0 : 0.4f * turn + 0.1f * i)
-                    * Matrix3x2.CreateTranslation(150 + 200 * turn, 130 + 230 * i);
-                if (turn == 5)
-                    _canvas.Draw(pictures[i], area, Box(0.2f, 0, 0.7f, 1), tint);
-                else
-                    _canvas.Draw(pictures[i], area, tint);
-            }
-        }
+        draw();
         _canvas.EndFrame();
         var screen = Raylib.LoadImageFromScreen();
         try

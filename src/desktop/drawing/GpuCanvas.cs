@@ -170,19 +170,29 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
             corners[i] = new CardVertex(new Vector3(quad[i].Position, Depth), place.Uv(quad[i].Uv), Premultiplied(quad[i].Color), cell);
     }
 
-    /// <summary>Draws the outline's part of the quad, as a fan of quads from its first corner.</summary>
+    /// <summary>Draws the part of the quad within the outline, as a fan of quads from its first corner.</summary>
     private void AddCut(Texture? picture, Placed place, Outline outline, ReadOnlySpan<Vertex> quad)
     {
         // Where a point of the picture lies: its place in the picture, measured along the quad's first two sides.
         var (across, down) = (quad[1].Uv - quad[0].Uv, quad[3].Uv - quad[0].Uv);
         var determinant = Cross(across, down);
-        Span<Vertex> corners = stackalloc Vertex[outline.Corners.Length];
-        for (var i = 0; i < corners.Length; i++)
+        Span<Vector2> within = stackalloc Vector2[Polygons.MaxCorners];
+        for (var i = 0; i < outline.Corners.Length; i++)
         {
             var offset = outline.Corners[i] - quad[0].Uv;
-            var (s, t) = (Cross(offset, down) / determinant, Cross(across, offset) / determinant);
+            within[i] = new Vector2(Cross(offset, down), Cross(across, offset)) / determinant;
+        }
+        // The outline may stand farther past the picture's edge than the quad grew, where a raster of few pixels is shown
+        // large: the whole quad shows nothing there.
+        var count = Polygons.CutTo(within, outline.Corners.Length, new Bounds(Vector2.Zero, Vector2.One));
+        if (count < 3)
+            return;
+        Span<Vertex> corners = stackalloc Vertex[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (s, t) = (within[i].X, within[i].Y);
             var position = quad[0].Position + s * (quad[1].Position - quad[0].Position) + t * (quad[3].Position - quad[0].Position);
-            corners[i] = new Vertex(position, outline.Corners[i], quad[0].Color);
+            corners[i] = new Vertex(position, quad[0].Uv + s * across + t * down, quad[0].Color);
         }
         for (var i = 1; i < corners.Length - 1; i += 2)
             Add(picture, place, [corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Length - 1)]]);

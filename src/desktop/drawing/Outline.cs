@@ -119,9 +119,16 @@ internal static class Polygons
     public static float AreaWithin(ReadOnlySpan<Vector2> quad, Bounds box)
     {
         Span<Vector2> polygon = stackalloc Vector2[MaxCorners];
-        Span<Vector2> cut = stackalloc Vector2[MaxCorners];
         quad.CopyTo(polygon);
-        var count = quad.Length;
+        return Area(polygon[..CutTo(polygon, quad.Length, box)]);
+    }
+
+    /// <summary>Cuts the polygon of the first <paramref name="count"/> corners, in place, to the part within the box.</summary>
+    /// <param name="polygon">Room for <see cref="MaxCorners"/>.</param>
+    /// <returns>The number of its corners.</returns>
+    public static int CutTo(Span<Vector2> polygon, int count, Bounds box)
+    {
+        Span<Vector2> cut = stackalloc Vector2[MaxCorners];
         ReadOnlySpan<(Vector2 Normal, float Limit)> sides =
             [(Vector2.UnitX, box.Max.X), (-Vector2.UnitX, -box.Min.X), (Vector2.UnitY, box.Max.Y), (-Vector2.UnitY, -box.Min.Y)];
         foreach (var (normal, limit) in sides)
@@ -129,6 +136,6 @@ internal static class Polygons
             count = Cut(polygon[..count], normal, limit, cut);
             cut[..count].CopyTo(polygon);
         }
-        return Area(polygon[..count]);
+        return count;
     }
 }

@@ -60,7 +60,7 @@ internal sealed class SaveFile
     /// <summary>
     /// Takes the file as damaged when it holds nothing at all, though every write of it holds the key and its previous
     /// file has it. Good JSON that no write made then gives way to the previous file, rather than being taken as a first
-    /// start and later written over it.
+    /// start and later written over it. A damaged previous file is then all the player has, and is set aside.
     /// </summary>
     public void Expect(string key)
     {
@@ -68,7 +68,7 @@ internal sealed class SaveFile
             return;
         // The file as it was read is judged once.
         _isReadFromFile = false;
-        var (previous, _) = ReadPrevious();
+        var (previous, _) = ReadPrevious(isOnlyCopy: true);
         if (previous?.ContainsKey(key) != true)
             return;
         SetAside($"it holds no \"{key}\"", isPreviousUsed: true);

@@ -31,6 +31,7 @@ public sealed class SaveStoreTests : EngineTest
 
     [Theory]
     [InlineData("", null)]
+    [InlineData(" \r\n\t", null)]
     [InlineData("""{ "purse": { "coi""", null)]
     [InlineData("[1]", null)]
     [InlineData("null", null)]
@@ -110,6 +111,48 @@ public sealed class SaveStoreTests : EngineTest
         Restart();
         SaveStore.Expect("stamp");
         Assert.Equal((5, 0), (LoadCoins(), SaveStore.TakeTroubles().Count));
+    }
+
+    [Fact]
+    public void AnEmptyFileWhosePreviousIsDamagedKeepsThatPreviousForThePlayer()
+    {
+        const string Damaged = """{ "stamp": 1, "purse": { "coi""";
+        Directory.CreateDirectory(SaveStore.Folder);
+        File.WriteAllText(SaveFile, "{}");
+        File.WriteAllText(SaveFile + ".previous", Damaged);
+
+        SaveStore.Expect("stamp");
+        Assert.Null(LoadCoins());
+        Assert.False(Assert.Single(SaveStore.TakeTroubles()).IsPreviousUsed);
+        SaveCoins(5, 6);
+        Restart();
+        SaveCoins(7, 8);
+        Assert.Contains(Directory.EnumerateFiles(SaveStore.Folder), kept => File.ReadAllText(kept) == Damaged);
+    }
+
+    [Fact]
+    public void AnEmptyFileThatCannotBeCopiedAsideIsLeftAsItIs()
+    {
+        SaveStore.Save("stamp", 1);
+        SaveCoins(1, 2);
+        File.WriteAllText(SaveFile, "{}");
+        // A folder where the copy would go cannot be written as a file.
+        Directory.CreateDirectory(SaveFile + ".damaged-1");
+        Restart();
+
+        SaveStore.Expect("stamp");
+        Assert.Equal(1, LoadCoins());
+        Assert.Equal([new SaveTrouble(SaveTroubleKind.Damaged, SaveStore.DefaultFile, null, SaveStore.DefaultFile, IsPreviousUsed: true),
+            new SaveTrouble(SaveTroubleKind.Unwritable, SaveStore.DefaultFile)], SaveStore.TakeTroubles());
+        SaveCoins(5);
+        Assert.Equal("{}", File.ReadAllText(SaveFile));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(SaveFile + ".previous"));
+
+        Directory.Delete(SaveFile + ".damaged-1");
+        Restart();
+        SaveStore.Expect("stamp");
+        Assert.Equal(1, LoadCoins());
+        Assert.Equal(SaveStore.DefaultFile + ".damaged-1", Assert.Single(SaveStore.TakeTroubles()).KeptAs);
     }
 
     [Fact]

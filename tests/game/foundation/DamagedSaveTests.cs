@@ -163,6 +163,38 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptySettingsFileBeforeNewerSavesWritesNothing()
+    {
+        Overwrite(Settings + ".previous", text => SaveDamages.All["newer version"](text));
+        var previous = File.ReadAllBytes(_game.SaveFile(Settings + ".previous"));
+        File.WriteAllText(_game.SaveFile(Settings), "{}");
+        _game.Restart();
+
+        Assert.Equal(PreviousDifficulty, SaveDataConstant.ConstantData.difficulty);
+        Assert.Contains(_game.Warnings, warning => warning.Contains("newer version"));
+        SaveDataConstant.ConstantData.difficulty = 4;
+        SaveDataStatic.SaveAll();
+        _game.Quit();
+        Assert.Equal("{}", File.ReadAllText(_game.SaveFile(Settings)));
+        Assert.Equal(previous, File.ReadAllBytes(_game.SaveFile(Settings + ".previous")));
+    }
+
+    [Fact]
+    public void ARunFileThatHoldsNothingIsNoRunAndNoDamage()
+    {
+        // As a run file emptied by an ended run: the run that its previous file holds is over.
+        File.WriteAllText(_game.SaveFile(Run), "{}");
+        for (var start = 0; start < 2; start++)
+        {
+            _game.Restart();
+            Assert.False(AreaStatic.CanContinue);
+            Assert.Null(Note());
+            Assert.Empty(_game.Warnings);
+            _game.Quit();
+        }
+    }
+
+    [Fact]
     public void GoodSavesRaiseNoNote()
     {
         _game.Restart();
