@@ -20,23 +20,33 @@ internal static partial class NativeHeap
 
     private static bool s_isGlibc = OperatingSystem.IsLinux();
 
-    public static void Install() => s_isGlibc = Try(() => Mallopt(MmapThresholdOption, OwnMappingBytes)) is true;
+    /// <summary>Whether the calls reach glibc.</summary>
+    public static bool IsActive => s_isGlibc;
 
-    /// <summary>Costs about a millisecond, so it is for a moment a frame or two can spare, every second or so.</summary>
-    public static void Trim() => Try(() => MallocTrim(0));
-
-    private static bool? Try(Func<int> call)
+    public static void Install()
     {
-        if (!s_isGlibc)
-            return null;
+        if (s_isGlibc)
+            s_isGlibc = Call(() => Mallopt(MmapThresholdOption, OwnMappingBytes)) == 1;
+    }
+
+    /// <summary>Takes some 0.4 ms with the heaps of a flight, so a frame can spare it.</summary>
+    public static void Trim()
+    {
+        if (s_isGlibc)
+            Call(() => MallocTrim(0));
+    }
+
+    /// <summary>A C library without the call is no glibc.</summary>
+    private static int Call(Func<int> call)
+    {
         try
         {
-            return call() != 0;
+            return call();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             s_isGlibc = false;
-            return null;
+            return 0;
         }
     }
 
