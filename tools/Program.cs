@@ -26,6 +26,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var command = Array.Find(Commands, command => command.Name == args.FirstOrDefault());
+        StartupProfile.Start(command?.Name ?? "usage");
         try
         {
             if (command is null)

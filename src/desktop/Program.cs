@@ -15,6 +15,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartupProfile.Start("play");
         try
         {
             return Play(new CommandLine(Usage, args));
