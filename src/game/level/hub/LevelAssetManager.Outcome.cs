@@ -142,7 +142,10 @@ public sealed partial class LevelAssetManager
             pig.Animator?.Play(damage > 0 ? "Laugh" : "Cry");
         turnEntity.ShopScoreResult(require);
         turnEntity.PerTurnSay(require);
-        LevelTeach.Raise(LevelTeach.PigsStrikeBack, LevelTeach.BossStanding);
+        LevelTeach.Raise(LevelTeach.PigsStrikeBack);
+        // The page on bosses belongs to the first round that has one.
+        if (turnEntity.isBoss)
+            LevelTeach.Raise(LevelTeach.BossStanding);
     }
 
     private void RecordResults(bool isWin)
