@@ -7,11 +7,15 @@ public sealed class RoundEndPauseTests : CompanionTest
 {
     private static TeachBoxEntity Teach => SkrinConstant.TeachBox!;
 
-    [Fact]
-    public void The_next_round_and_the_companion_s_comment_wait_behind_the_pages_of_a_first_round_end()
+    /// <summary>The page on bosses comes only with a round that has one.</summary>
+    [Theory]
+    [InlineData(false, new[] { LevelTeach.PigsStrikeBack })]
+    [InlineData(true, new[] { LevelTeach.PigsStrikeBack, LevelTeach.BossStanding })]
+    public void The_next_round_and_the_companion_s_comment_wait_behind_the_pages_of_a_first_round_end(bool isBoss, int[] taught)
     {
         SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.PigsStrikeBack);
         SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.BossStanding);
+        Game.Turn.isBoss = isBoss;
         // The companion would dodge the bird, which ends what it says.
         Body.Enabled = false;
         Game.Launch(degrees: 60);
@@ -25,15 +29,15 @@ public sealed class RoundEndPauseTests : CompanionTest
         Assert.Equal((GameStageEnum.EndTurn, 1), (Game.Turn.currentStage, Game.Turn.currentRound));
         Assert.False(comment.end, "The companion's comment ended behind the page.");
 
-        var pages = 0;
+        var pages = new List<string>();
         while (Teach.isOpen)
         {
-            pages++;
+            pages.Add(Teach.component.Get<Image>("icon").Path);
             Game.StepUntil(() => !Teach.IsInTransition);
             Game.Click(Teach.component["back"]);
             Game.StepUntil(() => !Teach.IsInTransition);
         }
-        Assert.Equal(2, pages);
+        Assert.Equal(taught.Select(id => $"Sprites/Teach/{id}"), pages);
         Game.StepUntil(() => Game.Turn.currentRound == 2);
         Game.StepUntil(() => comment.end);
     }

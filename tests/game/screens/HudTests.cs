@@ -103,6 +103,17 @@ public sealed class HudTests : IDisposable
         Assert.StartsWith($"剩余 {_game.Turn.launchNumber} 发", Text("launchText"));
     }
 
+    [Theory]
+    [InlineData(0, 0, GameMainBoxEntity.StreakCaption)]
+    [InlineData(3, 0, GameMainBoxEntity.WinningCaption)]
+    [InlineData(0, 2, GameMainBoxEntity.LosingCaption)]
+    public void The_streak_says_whether_it_is_of_rounds_won_or_lost(int won, int lost, string caption)
+    {
+        (_game.RunRecord.winStreak, _game.RunRecord.loseStreak) = (won, lost);
+        _game.Hub.ChangeScore(0);
+        Assert.Equal(caption, Hud.Get<Label>("streak/caption").Text);
+    }
+
     [Fact]
     public void The_numbers_follow_the_run()
     {

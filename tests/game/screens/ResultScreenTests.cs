@@ -29,6 +29,22 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void What_falls_after_the_end_scores_nothing_until_a_won_run_plays_on()
+    {
+        var (defeat, hud) = (SkrinConstant.FailBox!, SkrinConstant.GameMainBox!.component);
+        _game.Hub.Run(_game.Hub.Lose());
+        _game.StepUntil(() => defeat.isOpen);
+        _game.KillPigs();
+        _game.StepSeconds(1);
+        Assert.Equal(("340", "340"),
+            (defeat.component.Get<Label>("score").ShownText, hud.Get<Label>("score").ShownText));
+
+        _game.Hub.WinContinue();
+        _game.Hub.ChangeScore(30);
+        Assert.Equal(370, _game.Hub.score);
+    }
+
+    [Fact]
     public void A_power_victory_shows_its_bird()
     {
         var victory = SkrinConstant.Victory2Box!;

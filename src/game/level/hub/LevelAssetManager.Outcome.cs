@@ -7,6 +7,9 @@ public sealed partial class LevelAssetManager
     /// <summary>The run is won or lost, and the hub reads no more input.</summary>
     [Transient] public bool isLevelEnd;
 
+    /// <summary>The run's results are recorded and its score shown as final, until a won run is played on.</summary>
+    [Transient] public bool isScoreFinal;
+
     public Action? OnWinAction;
     public Action? OnLoseAction;
 
@@ -80,13 +83,14 @@ public sealed partial class LevelAssetManager
     }
 
     /// <summary>Plays on after a win, without end.</summary>
-    public void WinContinue() => Common.disableOperation = isLevelEnd = false;
+    public void WinContinue() => Common.disableOperation = isLevelEnd = isScoreFinal = false;
 
     /// <summary>Records the run's results. A lost run is discarded; a won one can still be continued.</summary>
     public void LevelEnd(bool isWin)
     {
         (isWin ? OnWinAction : OnLoseAction)?.Invoke();
         RecordResults(isWin);
+        isScoreFinal = true;
 
         // The results reach the disk first: once the run is gone, nothing could earn them again.
         SaveDataStatic.Save(SaveDataConstant.AreaData);
@@ -138,7 +142,10 @@ public sealed partial class LevelAssetManager
             pig.Animator?.Play(damage > 0 ? "Laugh" : "Cry");
         turnEntity.ShopScoreResult(require);
         turnEntity.PerTurnSay(require);
-        LevelTeach.Raise(LevelTeach.PigsStrikeBack, LevelTeach.BossStanding);
+        LevelTeach.Raise(LevelTeach.PigsStrikeBack);
+        // The page on bosses belongs to the first round that has one.
+        if (turnEntity.isBoss)
+            LevelTeach.Raise(LevelTeach.BossStanding);
     }
 
     private void RecordResults(bool isWin)

@@ -10,8 +10,12 @@ public sealed partial class LevelAssetManager
     /// <summary>What the player can spend in the upgrade shop.</summary>
     [Transient] public int shopScore;
 
+    /// <summary>Once the run's results are recorded, what still falls in the field scores nothing: the end screen and the
+    /// records keep the score that the HUD shows.</summary>
     public void ChangeScore(int value)
     {
+        if (isScoreFinal)
+            return;
         var gain = AtScoreRate(value);
         score = Math.Max(0, score + gain);
         turnEntity.currentTurnInfo.score += gain;

@@ -3,6 +3,9 @@ namespace Skrin.Entity.UI;
 /// <summary>The display over a level. It has no timer: whoever changes a value calls the refresh for it.</summary>
 public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponentEntity(component)
 {
+    /// <summary>The streak counts rounds without a loss of health, or rounds with one; its caption says which.</summary>
+    public const string StreakCaption = "连续\nStreak", WinningCaption = "连胜\nWins", LosingCaption = "连败\nLosses";
+
     private static LevelAssetManager? Hub => LevelAssetManager.Existing;
     private static AreaCurrentData Run => SaveDataConstant.AreaCurrentData;
     private static bool IsInputLocked => LevelCommonManager.Existing is { disableOperation: true };
@@ -62,6 +65,8 @@ public sealed partial class GameMainBoxEntity(Panel component) : DefaultComponen
         component.Get<Image>("streakIcon").Path =
             Run.loseStreak > 0 ? "Sprites/Streak/2" : Run.winStreak > 0 ? "Sprites/Streak/1" : "Sprites/Streak/0";
         component.Get<Label>("streakRound").Text = (Run.winStreak + Run.loseStreak).ToString();
+        component.Get<Label>("streak/caption").Text =
+            Run.loseStreak > 0 ? LosingCaption : Run.winStreak > 0 ? WinningCaption : StreakCaption;
     }
 
     public void UpdatePlayerHealth()
