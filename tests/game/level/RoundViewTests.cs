@@ -25,7 +25,8 @@ public sealed class RoundViewTests : IDisposable
     };
 
     /// <summary>
-    /// Every pig is in the opening view, unless the view is already as wide as the camera goes: then the nearest one is.
+    /// Every pig is in the opening view, unless the view is already as wide as the camera goes: then the nearest one is,
+    /// and the first such round teaches the player to look further.
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
@@ -39,6 +40,9 @@ public sealed class RoundViewTests : IDisposable
                 area.layerLevelDic[index + 1] = GameFixture.Template($"Prefabs/Area/{layout}");
         });
         var widest = CameraManager.Instance.virtualCameraMaxZoom;
+        var seen = SaveDataConstant.TeachData.itemDic;
+        seen.Remove(LevelTeach.LookAround);
+        var wasCut = false;
         for (var round = 1; round <= Layouts.Length; round++)
         {
             if (round == 2)
@@ -57,6 +61,9 @@ public sealed class RoundViewTests : IDisposable
             Assert.True(Covers(view, nearest), $"{what}, nearest pig {nearest}");
             if (size < widest - 0.01f)
                 Assert.All(pigs, pig => Assert.True(Covers(view, pig), $"{what}, pig {pig}"));
+            wasCut |= pigs.Any(pig => !Covers(view, pig));
+            Assert.Equal(wasCut, seen.ContainsKey(LevelTeach.LookAround));
+            CloseTheLesson();
 
             _game.Launch(degrees: 80);
             _game.KillPigs();
@@ -77,6 +84,16 @@ public sealed class RoundViewTests : IDisposable
 
         Assert.Equal(CameraManager.Instance.virtualCameraMaxZoom, CameraManager.Instance.virtualCamera.OrthographicSize);
         Assert.True(Covers(View, Slingshot), $"{View}");
+    }
+
+    private void CloseTheLesson()
+    {
+        var teach = SkrinConstant.TeachBox!;
+        if (!teach.isOpen)
+            return;
+        _game.StepUntil(() => !teach.IsInTransition);
+        _game.Click(teach.component["back"]);
+        _game.StepUntil(() => !teach.isOpen);
     }
 
     private static bool Covers(Bounds view, Bounds body) => view.Contains(body.Min) && view.Contains(body.Max);

@@ -21,6 +21,9 @@ public sealed partial class LevelAssetManager
 
     private Tween? _frameTween;
 
+    /// <summary>Whether a pig stands beyond the round's opening view, which the camera's zoom limits cannot widen further.</summary>
+    public bool IsFieldCut { get; private set; }
+
     /// <summary>
     /// Where the view stands from the slingshot while it rests there. Its edge behind the slingshot keeps the party in view
     /// whatever the window's shape and the zoom, also after the window is resized.
@@ -30,7 +33,8 @@ public sealed partial class LevelAssetManager
 
     /// <summary>
     /// Points the view at the slingshot so that the party behind it and every pig are in view, in a window of any shape.
-    /// Where the camera's widest view cannot hold them all, it opens as wide as it goes, which still holds the nearest pig.
+    /// Where the camera's widest view cannot hold them all, it opens as wide as it goes, which still holds the nearest pig,
+    /// and the round's first turn teaches a new player to look further.
     /// </summary>
     public void FrameRound()
     {
@@ -72,6 +76,10 @@ public sealed partial class LevelAssetManager
 
         var aspect = Cameras.mainCamera.Aspect;
         var wanted = Math.Max(_restingViewSize, Math.Max(Math.Abs(beyond - behind) / (2 * aspect), (top - bottom) / 2));
-        return Math.Clamp(wanted, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
+        var size = Math.Clamp(wanted, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
+        var reach = behind + toward * 2 * size * aspect;
+        IsFieldCut = ahead.Count < pigs.Count
+            || ahead.Any(box => (toward > 0 ? box.Max.X > reach : box.Min.X < reach) || box.Max.Y > bottom + 2 * size);
+        return size;
     }
 }
