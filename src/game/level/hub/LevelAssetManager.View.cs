@@ -66,7 +66,7 @@ public sealed partial class LevelAssetManager
         var sling = SlingshotCenter;
         var pigs = pigList.Where(pig => pig.IsAlive() && !pig.isDeath).ToList();
         var nearest = pigs.MinBy(pig => Math.Abs(pig.Position.X - sling.X));
-        var toward = _viewToward = nearest is not null && nearest.Position.X < sling.X ? -1 : 1;
+        var toward = _viewToward = nearest is not null && LevelUtils.BoundsOf(nearest).Center.X < sling.X ? -1 : 1;
         var ahead = pigs.Where(pig => (pig.Position.X - sling.X) * toward >= 0).Select(LevelUtils.BoundsOf).ToList();
         var behind = sling.X - toward * ViewRoomBehind;
         var beyond = ahead.Count == 0 ? sling.X
