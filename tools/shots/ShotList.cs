@@ -60,6 +60,7 @@ internal static class ShotList
         ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
+        ["TeachBox-further"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.Get(LevelTeach.LookAround))),
         ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
         ["QiudouSayDialogBox"] = game => game.InLevel().Then(() =>
         {
@@ -88,6 +89,7 @@ internal static class ShotList
         {
             var path = Path.ChangeExtension(file[LayoutFolder.Length..], null);
             yield return new Shot("layouts/" + path.Replace('/', '-'), game => game.InLevel().ShowLayout(path));
+            yield return new Shot("openings/" + path.Replace('/', '-'), game => game.InLevel().OpenLayout(path));
         }
     }
 

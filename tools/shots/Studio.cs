@@ -65,11 +65,14 @@ internal sealed partial class Studio(LaunchOptions options, Vector2 screenSize) 
     }
 
     /// <summary>Swaps a layout in, takes the screens away and shows the whole field.</summary>
-    public Studio ShowLayout(string path)
+    public Studio ShowLayout(string path) => OpenLayout(path).Then(SkrinStatic.CloseAll).Then(FrameField, FrameSeconds);
+
+    /// <summary>Swaps a layout in and shows it as a round on it opens.</summary>
+    public Studio OpenLayout(string path)
     {
         Hub.turnEntity.currentLevelAssetsEntity = LevelAssetManager.FindLayout(path)
             ?? throw new InvalidOperationException("The template is not a layout.");
-        return Then(Hub.RefreshCurrentLevel).Then(SkrinStatic.CloseAll).Then(FrameField, FrameSeconds);
+        return Then(Hub.RefreshCurrentLevel);
     }
 
     private static void FrameField()

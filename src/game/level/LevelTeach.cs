@@ -9,6 +9,7 @@ public static class LevelTeach
     public const int PigsStrikeBack = 4;
     public const int BossStanding = 5;
     public const int Props = 6;
+    public const int LookAround = 7;
 
     /// <summary>Test scenes teach nothing: they must leave the player's saves as they were.</summary>
     public static void Raise(params ReadOnlySpan<int> ids)

@@ -3,8 +3,11 @@ namespace Game.Tests;
 /// <summary>What the player sees of the field when a round begins, in windows from 4:3 to 21:9.</summary>
 public sealed class RoundViewTests : IDisposable
 {
-    /// <summary>A fort far off, a queue in front of the slingshot, and a fort in the middle of the field.</summary>
-    private static readonly string[] Layouts = ["Area3/36", "Area2/3", "Area1/1"];
+    /// <summary>
+    /// A fort far off, a queue in front of the slingshot, a fort in the middle of the field, a field spread wide, a boss
+    /// that fits a 4:3 window only when the view widens for it, and a boss too far for the widest view at 4:3.
+    /// </summary>
+    private static readonly string[] Layouts = ["Area3/36", "Area2/3", "Area1/1", "Area2/16", "Boss/5", "Boss/4"];
 
     private readonly GameFixture _game = new();
 
@@ -14,12 +17,21 @@ public sealed class RoundViewTests : IDisposable
 
     private Bounds Slingshot => LevelUtils.BoundsOf(_game.Hub.slingshotEntity.Object.Require<BaseBody>());
 
+    public static TheoryData<int, int, int, int> Windows => new()
+    {
+        { 1024, 768, 1024, 768 }, { 1280, 800, 1280, 800 }, { 1280, 720, 1280, 720 }, { 2560, 1080, 2560, 1080 },
+        // Resized while the second round rests on the slingshot: narrower, and wider.
+        { 1280, 720, 1024, 768 }, { 1024, 768, 2560, 1080 },
+    };
+
+    /// <summary>
+    /// Every pig is in the opening view, unless the view is already as wide as the camera goes: then the nearest one is,
+    /// and the first such round teaches the player to look further.
+    /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 800)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    public void Each_round_starts_with_the_slingshot_and_the_nearest_pig_in_view(int width, int height)
+    [MemberData(nameof(Windows))]
+    public void Each_round_starts_with_the_slingshot_and_every_pig_in_view_where_the_zoom_allows(
+        int width, int height, int resizedWidth, int resizedHeight)
     {
         App.ScreenSize = new Vector2(width, height);
         _game.StartLevel(adjust: area =>
@@ -27,14 +39,31 @@ public sealed class RoundViewTests : IDisposable
             foreach (var (index, layout) in Layouts.Index())
                 area.layerLevelDic[index + 1] = GameFixture.Template($"Prefabs/Area/{layout}");
         });
+        var widest = CameraManager.Instance.virtualCameraMaxZoom;
+        var seen = SaveDataConstant.TeachData.itemDic;
+        seen.Remove(LevelTeach.LookAround);
+        var wasCut = false;
         for (var round = 1; round <= Layouts.Length; round++)
         {
+            if (round == 2)
+            {
+                App.ScreenSize = new Vector2(resizedWidth, resizedHeight);
+                _game.StepSeconds(1);
+            }
             Assert.Equal(round, _game.Turn.currentRound);
             var slingshot = Slingshot;
-            var pig = LevelUtils.BoundsOf(_game.Hub.pigList.MinBy(pig => Math.Abs(pig.Position.X - slingshot.Center.X))!);
-            var (view, what) = (View, $"round {round}: view {View}, slingshot {slingshot}, nearest pig {pig}");
+            var pigs = _game.Hub.pigList.Select(pig => LevelUtils.BoundsOf(pig)).ToList();
+            var nearest = pigs.MinBy(pig => Math.Abs(pig.Center.X - slingshot.Center.X));
+            var size = CameraManager.Instance.virtualCamera.OrthographicSize;
+            var view = View;
+            var what = $"{Layouts[round - 1]} at {App.ScreenSize}: view {view} of size {size}, slingshot {slingshot}";
             Assert.True(Covers(view, slingshot), what);
-            Assert.True(Covers(view, pig), what);
+            Assert.True(Covers(view, nearest), $"{what}, nearest pig {nearest}");
+            if (size < widest - 0.01f)
+                Assert.All(pigs, pig => Assert.True(Covers(view, pig), $"{what}, pig {pig}"));
+            wasCut |= pigs.Any(pig => !Covers(view, pig));
+            Assert.Equal(wasCut, seen.ContainsKey(LevelTeach.LookAround));
+            CloseTheLesson();
 
             _game.Launch(degrees: 80);
             _game.KillPigs();
@@ -55,6 +84,16 @@ public sealed class RoundViewTests : IDisposable
 
         Assert.Equal(CameraManager.Instance.virtualCameraMaxZoom, CameraManager.Instance.virtualCamera.OrthographicSize);
         Assert.True(Covers(View, Slingshot), $"{View}");
+    }
+
+    private void CloseTheLesson()
+    {
+        var teach = SkrinConstant.TeachBox!;
+        if (!teach.isOpen)
+            return;
+        _game.StepUntil(() => !teach.IsInTransition);
+        _game.Click(teach.component["back"]);
+        _game.StepUntil(() => !teach.isOpen);
     }
 
     private static bool Covers(Bounds view, Bounds body) => view.Contains(body.Min) && view.Contains(body.Max);

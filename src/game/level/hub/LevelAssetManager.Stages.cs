@@ -35,6 +35,8 @@ public sealed partial class LevelAssetManager
         Hud?.OpenBirdInfo();
         OpenPreparationStage();
         LevelTeach.Raise(LevelTeach.Launch, LevelTeach.Skill, LevelTeach.Next);
+        if (IsFieldCut)
+            LevelTeach.Raise(LevelTeach.LookAround);
     }
 
     public void OpenPreparationStage()

@@ -5,7 +5,7 @@ public sealed partial class LevelAssetManager
     /// <summary>Room kept in view behind the slingshot's centre, for the waiting birds and the props' rack.</summary>
     private const float ViewRoomBehind = 4.3f;
 
-    /// <summary>Room kept in view beyond the nearest pig, and above it.</summary>
+    /// <summary>Room kept in view beyond the farthest pig shown, and above it.</summary>
     private const float ViewRoomBeyond = 0.5f;
 
     private const float FrameSeconds = 0.5f;
@@ -16,6 +16,14 @@ public sealed partial class LevelAssetManager
     /// <summary>The side of the slingshot on which the nearest pig stands: +1 right, -1 left.</summary>
     private int _viewToward = 1;
 
+    /// <summary>The window's shape that the round's view was last fitted to; 0 before the first round is framed.</summary>
+    private float _framedAspect;
+
+    private Tween? _frameTween;
+
+    /// <summary>Whether a pig stands beyond the round's opening view, which the camera's zoom limits cannot widen further.</summary>
+    public bool IsFieldCut { get; private set; }
+
     /// <summary>
     /// Where the view stands from the slingshot while it rests there. Its edge behind the slingshot keeps the party in view
     /// whatever the window's shape and the zoom, also after the window is resized.
@@ -24,30 +32,54 @@ public sealed partial class LevelAssetManager
         new(_viewToward * (Cameras.virtualCamera.OrthographicSize * Cameras.mainCamera.Aspect - ViewRoomBehind), 0);
 
     /// <summary>
-    /// Points the view at the slingshot so that the party behind it and the nearest pig are in view, in a window of any
-    /// shape. The view widens for a far pig up to the camera's widest; a pig beyond that gives way to the slingshot.
+    /// Points the view at the slingshot so that the party behind it and every pig are in view, in a window of any shape.
+    /// Where the camera's widest view cannot hold them all, it opens as wide as it goes, which still holds the nearest pig,
+    /// and the round's first turn teaches a new player to look further.
     /// </summary>
     public void FrameRound()
     {
-        var (view, sling) = (Cameras.virtualCamera, SlingshotCenter);
+        var view = Cameras.virtualCamera;
         if (_restingViewSize <= 0)
             _restingViewSize = view.OrthographicSize;
-        var pig = NearestPigBounds(sling);
-        var toward = _viewToward = pig is { } near && near.Center.X < sling.X ? -1 : 1;
+        var size = RoundViewSize();
+        _framedAspect = Cameras.mainCamera.Aspect;
+        _frameTween?.Kill();
+        _frameTween = Tween.To(view, () => view.OrthographicSize, value => view.OrthographicSize = value, size, FrameSeconds);
+        Cameras.UpdateVirtualCamera();
+    }
+
+    /// <summary>Fits the view again when the window takes another shape while the view rests on the slingshot.</summary>
+    private void KeepRoundFramed()
+    {
+        if (_framedAspect <= 0 || Cameras.mainCamera.Aspect == _framedAspect || Cameras.disabledFOV)
+            return;
+        if (slingshotEntity.IfAlive()?.centerTransform is not { } center || Cameras.virtualCamera.Follow != center)
+            return;
+        _framedAspect = Cameras.mainCamera.Aspect;
+        _frameTween?.Kill();
+        Cameras.virtualCamera.OrthographicSize = RoundViewSize();
+    }
+
+    /// <summary>The size that holds the party and every pig on the nearest pig's side, within the camera's zoom limits.</summary>
+    private float RoundViewSize()
+    {
+        var sling = SlingshotCenter;
+        var pigs = pigList.Where(pig => pig.IsAlive() && !pig.isDeath).ToList();
+        var nearest = pigs.MinBy(pig => Math.Abs(pig.Position.X - sling.X));
+        var toward = _viewToward = nearest is not null && LevelUtils.BoundsOf(nearest).Center.X < sling.X ? -1 : 1;
+        var ahead = pigs.Where(pig => (pig.Position.X - sling.X) * toward >= 0).Select(LevelUtils.BoundsOf).ToList();
         var behind = sling.X - toward * ViewRoomBehind;
-        var beyond = pig is { } target ? (toward > 0 ? target.Max.X : target.Min.X) + toward * ViewRoomBeyond : sling.X;
+        var beyond = ahead.Count == 0 ? sling.X
+            : (toward > 0 ? ahead.Max(box => box.Max.X) : ahead.Min(box => box.Min.X)) + toward * ViewRoomBeyond;
         var bottom = Cameras.virtualCameraConfine.Shape?.Bounds.Min.Y ?? sling.Y - _restingViewSize;
-        var top = Math.Max(sling.Y, pig?.Max.Y ?? sling.Y) + ViewRoomBeyond;
+        var top = ahead.Aggregate(sling.Y, (highest, box) => Math.Max(highest, box.Max.Y)) + ViewRoomBeyond;
 
         var aspect = Cameras.mainCamera.Aspect;
         var wanted = Math.Max(_restingViewSize, Math.Max(Math.Abs(beyond - behind) / (2 * aspect), (top - bottom) / 2));
         var size = Math.Clamp(wanted, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
-        Tween.To(view, () => view.OrthographicSize, value => view.OrthographicSize = value, size, FrameSeconds);
-        Cameras.UpdateVirtualCamera();
+        var reach = behind + toward * 2 * size * aspect;
+        IsFieldCut = ahead.Count < pigs.Count
+            || ahead.Any(box => (toward > 0 ? box.Max.X > reach : box.Min.X < reach) || box.Max.Y > bottom + 2 * size);
+        return size;
     }
-
-    private Bounds? NearestPigBounds(Vector2 sling) =>
-        pigList.Where(pig => pig.IsAlive() && !pig.isDeath).MinBy(pig => Math.Abs(pig.Position.X - sling.X)) is { } nearest
-            ? LevelUtils.BoundsOf(nearest)
-            : null;
 }

@@ -118,6 +118,7 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
     {
         if (isLevelEnd)
             return;
+        KeepRoundFramed();
         MouseCheck();
         CheckShortcutKey();
     }
