@@ -22,7 +22,9 @@ internal sealed class AnimatedPart(SceneObject target)
         if (track.active is not null)
         {
             _restActive = track.hold ? null : _restActive ?? target.IsActiveSelf;
-            target.SetActive(track.Pick(track.active, progress));
+            // Most frames ask for the switch as it stands, and a branch that is already settled needs no new look.
+            if (track.Pick(track.active, progress) is var isActive && isActive != target.IsActiveSelf)
+                target.SetActive(isActive);
         }
         if (_renderer is not null)
             Paint(_renderer, track, progress);

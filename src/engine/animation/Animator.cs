@@ -19,12 +19,12 @@ public sealed class Animator : Component, IChecked
 
     private readonly List<AnimatedPart> _parts = [];
 
-    // Looked up once for each clip rather than at every frame: the part that each track moves, null where its
-    // object is missing, and the clips that play along.
-    private readonly Dictionary<AnimationClip, AnimatedPart?[]> _trackParts = [];
-    private readonly Dictionary<AnimationClip, AnimationClip[]> _alongs = [];
+    private readonly Dictionary<AnimationClip, Lookup> _lookups = [];
 
     private AnimationClip? _clip;
+
+    /// <summary>The lookup of <see cref="_clip"/>, held so that a frame finds it without a search.</summary>
+    private Lookup? _current;
     private float _time;
     private float _loopOffset;
     private bool _isFading;
@@ -83,23 +83,31 @@ public sealed class Animator : Component, IChecked
         if (_time >= _clip.seconds && _clip is { loop: false, next: not "" })
             Play(_clip.next);
 
-        var clip = _clip;
-        if (!_alongs.TryGetValue(clip, out var alongs))
-            _alongs[clip] = alongs = [.. clip.with.Select(name => clips!.states[name])];
+        if (_current?.Clip != _clip)
+            _current = LookupOf(_clip);
+        var alongs = _current.Alongs ??= [.. _clip.with.Select(name => LookupOf(clips!.states[name]))];
         foreach (var along in alongs)
             Sample(along);
-        Sample(clip);
+        Sample(_current);
         var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
         foreach (var part in _parts)
             part.ShowPose(fade);
     }
 
-    private void Sample(AnimationClip clip)
+    private Lookup LookupOf(AnimationClip clip)
     {
+        if (!_lookups.TryGetValue(clip, out var lookup))
+            _lookups[clip] = lookup = new Lookup(clip);
+        return lookup;
+    }
+
+    private void Sample(Lookup lookup)
+    {
+        var clip = lookup.Clip;
         var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
         var tracks = clip.tracks;
-        if (!_trackParts.TryGetValue(clip, out var parts))
-            _trackParts[clip] = parts = [.. tracks.Select(track => PartAt(track.path))];
+        // Found when the clip is first sampled, as each of its tracks is about to be applied for the first time.
+        var parts = lookup.Parts ??= [.. tracks.Select(track => PartAt(track.path))];
         for (var i = 0; i < tracks.Count; i++)
             parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress));
     }
@@ -112,5 +120,16 @@ public sealed class Animator : Component, IChecked
         if (part is not null)
             _parts.Add(part);
         return part;
+    }
+
+    /// <summary>
+    /// What a clip needs at every frame, looked up once for each clip: the part that each track moves, null where its
+    /// object is missing, and the clips that play along.
+    /// </summary>
+    private sealed class Lookup(AnimationClip clip)
+    {
+        public AnimationClip Clip { get; } = clip;
+        public AnimatedPart?[]? Parts { get; set; }
+        public Lookup[]? Alongs { get; set; }
     }
 }
