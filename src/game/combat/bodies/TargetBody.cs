@@ -32,7 +32,10 @@ public abstract class TargetBody : BaseBody
 
     protected override void AdjustAttr()
     {
-        skillAttrList = Object.GetAll<BaPSkillEntity>().ConvertAll(skill => skill.skillAttr);
+        // Filled in place: the list made with the body lies beside it, which every frame of the body looks at.
+        skillAttrList.Clear();
+        foreach (var skill in Object.GetAll<BaPSkillEntity>())
+            skillAttrList.Add(skill.skillAttr);
         var sizeFactor = attr.scale > UsualScale
             ? GameUtils.Map(attr.scale, UsualScale, GiantScale, 1, GiantFactor)
             : GameUtils.Map(attr.scale, UsualScale, TinyScale, 1, TinyFactor);
