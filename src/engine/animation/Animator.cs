@@ -19,6 +19,9 @@ public sealed class Animator : Component, IChecked
 
     private readonly List<AnimatedPart> _parts = [];
 
+    /// <summary>Those of <see cref="_parts"/>, in the same order, that some track has moved: the others show no pose.</summary>
+    private AnimatedPart[] _posedParts = [];
+
     private readonly Dictionary<AnimationClip, Lookup> _lookups = [];
 
     private AnimationClip? _clip;
@@ -85,12 +88,24 @@ public sealed class Animator : Component, IChecked
 
         if (_current?.Clip != _clip)
             _current = LookupOf(_clip);
-        var alongs = _current.Alongs ??= [.. _clip.with.Select(name => LookupOf(clips!.states[name]))];
-        foreach (var along in alongs)
-            Sample(along);
-        Sample(_current);
+        bool hasNewPose;
+        if (_current.Plan is { } plan)
+        {
+            hasNewPose = plan.Apply(_time, _loopOffset);
+        }
+        else
+        {
+            var alongs = _current.Alongs ??= [.. _clip.with.Select(name => LookupOf(clips!.states[name]))];
+            hasNewPose = false;
+            foreach (var along in alongs)
+                hasNewPose |= Sample(along);
+            hasNewPose |= Sample(_current);
+            _current.Plan = new Plan([.. alongs, _current]);
+        }
+        if (hasNewPose)
+            _posedParts = [.. _parts.Where(part => part.IsPosed)];
         var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
-        foreach (var part in _parts)
+        foreach (var part in _posedParts)
             part.ShowPose(fade);
     }
 
@@ -101,15 +116,18 @@ public sealed class Animator : Component, IChecked
         return lookup;
     }
 
-    private void Sample(Lookup lookup)
+    /// <returns>Whether a part was moved for the first time.</returns>
+    private bool Sample(Lookup lookup)
     {
         var clip = lookup.Clip;
         var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
         var tracks = clip.tracks;
         // Found when the clip is first sampled, as each of its tracks is about to be applied for the first time.
         var parts = lookup.Parts ??= [.. tracks.Select(track => PartAt(track.path))];
+        var hasNewPose = false;
         for (var i = 0; i < tracks.Count; i++)
-            parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress));
+            hasNewPose |= parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress)) ?? false;
+        return hasNewPose;
     }
 
     private AnimatedPart? PartAt(string path)
@@ -131,5 +149,38 @@ public sealed class Animator : Component, IChecked
         public AnimationClip Clip { get; } = clip;
         public AnimatedPart?[]? Parts { get; set; }
         public Lookup[]? Alongs { get; set; }
+
+        /// <summary>Made once the clip and those along with it have all been sampled, and so have found their parts.</summary>
+        public Plan? Plan { get; set; }
+    }
+
+    /// <summary>The tracks of a clip and of those that play along, in the order of sampling, each with its part.</summary>
+    private sealed class Plan
+    {
+        private readonly AnimationClip[] _clips;
+        private readonly (AnimationTrack Track, AnimatedPart Part, int Clip)[] _steps;
+
+        /// <param name="lookups">The clips along first, then the clip itself.</param>
+        public Plan(Lookup[] lookups)
+        {
+            _clips = [.. lookups.Select(lookup => lookup.Clip)];
+            _steps =
+            [
+                .. lookups.SelectMany((lookup, clip) => lookup.Clip.tracks.Select((track, i) => (track, lookup.Parts![i], clip)))
+                    .Where(step => step.Item2 is not null).Select(step => (step.track, step.Item2!, step.clip)),
+            ];
+        }
+
+        /// <returns>Whether a part was moved for the first time.</returns>
+        public bool Apply(float time, float loopOffset)
+        {
+            Span<float> progress = stackalloc float[_clips.Length];
+            for (var i = 0; i < _clips.Length; i++)
+                progress[i] = _clips[i].ProgressAt(_clips[i].loop ? time + loopOffset : time);
+            var hasNewPose = false;
+            foreach (var (track, part, clip) in _steps)
+                hasNewPose |= part.Apply(track, track.ProgressAt(progress[clip]));
+            return hasNewPose;
+        }
     }
 }

@@ -14,7 +14,22 @@ public sealed partial class SceneObject
     /// and hands it over only when the pose is next read or changed: a step then touches no object whose pose nobody
     /// looks at. Every way into the fields above takes what is owed first.
     /// </summary>
-    internal Rigidbody? Mover { get; set; }
+    internal Rigidbody? Mover
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                MarkKeepersAbove();
+        }
+    }
+
+    /// <summary>
+    /// Some object below may have a body that keeps its result, which has to be handed over before this one moves.
+    /// It is never cleared, and an object that has it has a parent that has it too.
+    /// </summary>
+    private bool _mayOweBelow;
 
     /// <summary>Relative to the parent. A pose that holds NaN or infinity is refused and logged.</summary>
     public Pose LocalPose
@@ -148,12 +163,20 @@ public sealed partial class SceneObject
     /// <summary>Before this object moves, those below it take what their bodies found under its old pose.</summary>
     private void SettleBelow()
     {
+        if (!_mayOweBelow)
+            return;
         for (var i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
             child.Settle();
             child.SettleBelow();
         }
+    }
+
+    private void MarkKeepersAbove()
+    {
+        for (var above = Parent; above is { _mayOweBelow: false }; above = above.Parent)
+            above._mayOweBelow = true;
     }
 
     private void ForgetWorldPose()

@@ -111,6 +111,8 @@ public sealed partial class SceneObject : IMortal
         Parent = parent;
         Siblings?.Add(this);
         parent?.Mover?.NoteChildren();
+        if (Mover is not null || _mayOweBelow)
+            MarkKeepersAbove();
     }
 
     private void Detach()

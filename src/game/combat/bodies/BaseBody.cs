@@ -58,7 +58,7 @@ public abstract partial class BaseBody : Component
     /// <summary>No kind of body does anything in water yet; the frame of one that does nothing looks at no attribute.</summary>
     private readonly bool _updatesWater;
 
-    protected BaseBody() => _updatesWater = UpdatesWater(GetType());
+    protected BaseBody() => _updatesWater = DoesUpdateWater(GetType());
 
     /// <summary>The main picture.</summary>
     public virtual SpriteRenderer? SpriteRenderer { get => _spriteRenderer; set => _spriteRenderer = value; }
@@ -71,6 +71,9 @@ public abstract partial class BaseBody : Component
     public Animator? Animator => _animator;
 
     /// <summary>Right while the body moves to the right, otherwise left.</summary>
+    /// <summary>The kind of body does something in every frame in water.</summary>
+    protected bool UpdatesWater => _updatesWater;
+
     public Vector2 GetFront() => Rigidbody.Velocity.X > 0 ? Vectors.Right : Vectors.Left;
 
     /// <summary>Takes the size, mass, drag and gravity with which the body was placed as its defaults.</summary>
@@ -141,7 +144,7 @@ public abstract partial class BaseBody : Component
         }
     }
 
-    private static bool UpdatesWater(Type kind)
+    private static bool DoesUpdateWater(Type kind)
     {
         if (!WaterUpdaters.TryGetValue(kind, out var updates))
             WaterUpdaters[kind] = updates = kind.GetMethod(nameof(UpdateWater))!.DeclaringType != typeof(BaseBody);

@@ -59,7 +59,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
             return;
         buffs.Add(buff);
         forOnBuffStart.Enqueue(buff);
-        (_hasBuffs, _hasWaitingHooks) = (true, true);
+        (_hasBuffs, _hasWaitingHooks, IsIdle) = (true, true, false);
     }
 
     public void ChangeBuffTimer(int buffId, float value) => GetBuff(buffId)?.ChangeTimer(value);
@@ -102,7 +102,10 @@ public sealed partial class BuffHandler : Component, IBuffHandler
     {
         updated = false;
         if (!_hasBuffs)
+        {
+            RestIfIdle();
             return;
+        }
 
         // A tick can kill a bird, whose reset interrupts every buff in the middle of this pass.
         _updating.Clear();
@@ -120,6 +123,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
         }
         if (hasRemoved)
             onRemoveBuff?.Invoke();
+        RestIfIdle();
     }
 
     /// <summary>Applies the present buff's stacking rule, and says whether that has used the new one up.</summary>
@@ -164,7 +168,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
             return;
         buffs.RemoveAt(index);
         forOnBuffDestroy.Enqueue(buff);
-        (_hasBuffs, _hasWaitingHooks) = (buffs.Count > 0, true);
+        (_hasBuffs, _hasWaitingHooks, IsIdle) = (buffs.Count > 0, true, false);
     }
 
     /// <summary>By identity, because two buffs with one id are equal.</summary>
@@ -194,5 +198,12 @@ public sealed partial class BuffHandler : Component, IBuffHandler
         }
         // Starts that these hooks added wait for the next frame.
         _hasWaitingHooks = forOnBuffStart.Count > 0 || forOnBuffDestroy.Count > 0;
+        RestIfIdle();
     }
+
+    /// <summary>
+    /// Without buffs or waiting hooks the frames would only turn <see cref="updated"/> on and off, which nothing reads
+    /// before a new buff turns it on in any case: the handler rests until then.
+    /// </summary>
+    private void RestIfIdle() => IsIdle = !_hasBuffs && !_hasWaitingHooks;
 }
