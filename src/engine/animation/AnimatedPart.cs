@@ -13,19 +13,27 @@ internal sealed class AnimatedPart(SceneObject target)
     private Pose _shownOffset = Pose.Identity;
     private Pose _fadingOffset = Pose.Identity;
 
-    public void Apply(AnimationTrack track, float progress)
+    /// <summary>Has been moved by a track, and so shows a pose in every frame from now on.</summary>
+    public bool IsPosed => _restPose is not null;
+
+    /// <returns>Whether the track is the first to move the part.</returns>
+    public bool Apply(AnimationTrack track, float progress)
     {
         if (target.IsDestroyed)
-            return;
+            return false;
+        var wasPosed = IsPosed;
         if (track.position is not null || track.rotation is not null || track.scale is not null)
             AddPose(track, progress);
         if (track.active is not null)
         {
             _restActive = track.hold ? null : _restActive ?? target.IsActiveSelf;
-            target.SetActive(track.Pick(track.active, progress));
+            // Most frames ask for the switch as it stands, and a branch that is already settled needs no new look.
+            if (track.Pick(track.active, progress) is var isActive && isActive != target.IsActiveSelf)
+                target.SetActive(isActive);
         }
         if (_renderer is not null)
             Paint(_renderer, track, progress);
+        return IsPosed != wasPosed;
     }
 
     /// <param name="fade">How far the change from the previous state has come, from 0 to 1.</param>

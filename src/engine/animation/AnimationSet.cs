@@ -29,7 +29,7 @@ public sealed class AnimationClip : IChecked
 
     public IEnumerable<string> FindFaults() => seconds > 0 ? [] : ["a clip must last longer than 0 seconds"];
 
-    internal float ProgressAt(float time) => loop ? time / seconds % 1 : Math.Min(time / seconds, 1);
+    internal float ProgressAt(float time) => loop ? Cycles.Fraction(time / seconds) : Math.Min(time / seconds, 1);
 }
 
 /// <summary>
@@ -67,7 +67,7 @@ public sealed class AnimationTrack : IChecked
             yield return "each list of keys needs a value, and as many values as there are times";
     }
 
-    internal float ProgressAt(float clipProgress) => clipProgress >= 1 ? 1 : clipProgress * repeat % 1;
+    internal float ProgressAt(float clipProgress) => clipProgress >= 1 ? 1 : Cycles.Fraction(clipProgress * repeat);
 
     internal T Blend<T>(T[] keys, float progress, Func<T, T, float, T> lerp)
     {
@@ -89,4 +89,13 @@ public sealed class AnimationTrack : IChecked
             index++;
         return index;
     }
+}
+
+internal static class Cycles
+{
+    /// <summary>
+    /// The same as <c>value % 1</c>, bit for bit but for the sign of a zero, without the library call that the
+    /// remainder of floats costs: the part of a float after its point is exactly a float, so the difference is exact.
+    /// </summary>
+    public static float Fraction(float value) => value - MathF.Truncate(value);
 }

@@ -19,12 +19,15 @@ public sealed class Animator : Component, IChecked
 
     private readonly List<AnimatedPart> _parts = [];
 
-    // Looked up once for each clip rather than at every frame: the part that each track moves, null where its
-    // object is missing, and the clips that play along.
-    private readonly Dictionary<AnimationClip, AnimatedPart?[]> _trackParts = [];
-    private readonly Dictionary<AnimationClip, AnimationClip[]> _alongs = [];
+    /// <summary>Those of <see cref="_parts"/>, in the same order, that some track has moved: the others show no pose.</summary>
+    private AnimatedPart[] _posedParts = [];
+
+    private readonly Dictionary<AnimationClip, Lookup> _lookups = [];
 
     private AnimationClip? _clip;
+
+    /// <summary>The lookup of <see cref="_clip"/>, held so that a frame finds it without a search.</summary>
+    private Lookup? _current;
     private float _time;
     private float _loopOffset;
     private bool _isFading;
@@ -83,25 +86,48 @@ public sealed class Animator : Component, IChecked
         if (_time >= _clip.seconds && _clip is { loop: false, next: not "" })
             Play(_clip.next);
 
-        var clip = _clip;
-        if (!_alongs.TryGetValue(clip, out var alongs))
-            _alongs[clip] = alongs = [.. clip.with.Select(name => clips!.states[name])];
-        foreach (var along in alongs)
-            Sample(along);
-        Sample(clip);
+        if (_current?.Clip != _clip)
+            _current = LookupOf(_clip);
+        bool hasNewPose;
+        if (_current.Plan is { } plan)
+        {
+            hasNewPose = plan.Apply(_time, _loopOffset);
+        }
+        else
+        {
+            var alongs = _current.Alongs ??= [.. _clip.with.Select(name => LookupOf(clips!.states[name]))];
+            hasNewPose = false;
+            foreach (var along in alongs)
+                hasNewPose |= Sample(along);
+            hasNewPose |= Sample(_current);
+            _current.Plan = new Plan([.. alongs, _current]);
+        }
+        if (hasNewPose)
+            _posedParts = [.. _parts.Where(part => part.IsPosed)];
         var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
-        foreach (var part in _parts)
+        foreach (var part in _posedParts)
             part.ShowPose(fade);
     }
 
-    private void Sample(AnimationClip clip)
+    private Lookup LookupOf(AnimationClip clip)
     {
+        if (!_lookups.TryGetValue(clip, out var lookup))
+            _lookups[clip] = lookup = new Lookup(clip);
+        return lookup;
+    }
+
+    /// <returns>Whether a part was moved for the first time.</returns>
+    private bool Sample(Lookup lookup)
+    {
+        var clip = lookup.Clip;
         var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
         var tracks = clip.tracks;
-        if (!_trackParts.TryGetValue(clip, out var parts))
-            _trackParts[clip] = parts = [.. tracks.Select(track => PartAt(track.path))];
+        // Found when the clip is first sampled, as each of its tracks is about to be applied for the first time.
+        var parts = lookup.Parts ??= [.. tracks.Select(track => PartAt(track.path))];
+        var hasNewPose = false;
         for (var i = 0; i < tracks.Count; i++)
-            parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress));
+            hasNewPose |= parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress)) ?? false;
+        return hasNewPose;
     }
 
     private AnimatedPart? PartAt(string path)
@@ -112,5 +138,49 @@ public sealed class Animator : Component, IChecked
         if (part is not null)
             _parts.Add(part);
         return part;
+    }
+
+    /// <summary>
+    /// What a clip needs at every frame, looked up once for each clip: the part that each track moves, null where its
+    /// object is missing, and the clips that play along.
+    /// </summary>
+    private sealed class Lookup(AnimationClip clip)
+    {
+        public AnimationClip Clip { get; } = clip;
+        public AnimatedPart?[]? Parts { get; set; }
+        public Lookup[]? Alongs { get; set; }
+
+        /// <summary>Made once the clip and those along with it have all been sampled, and so have found their parts.</summary>
+        public Plan? Plan { get; set; }
+    }
+
+    /// <summary>The tracks of a clip and of those that play along, in the order of sampling, each with its part.</summary>
+    private sealed class Plan
+    {
+        private readonly AnimationClip[] _clips;
+        private readonly (AnimationTrack Track, AnimatedPart Part, int Clip)[] _steps;
+
+        /// <param name="lookups">The clips along first, then the clip itself.</param>
+        public Plan(Lookup[] lookups)
+        {
+            _clips = [.. lookups.Select(lookup => lookup.Clip)];
+            _steps =
+            [
+                .. lookups.SelectMany((lookup, clip) => lookup.Clip.tracks.Select((track, i) => (track, lookup.Parts![i], clip)))
+                    .Where(step => step.Item2 is not null).Select(step => (step.track, step.Item2!, step.clip)),
+            ];
+        }
+
+        /// <returns>Whether a part was moved for the first time.</returns>
+        public bool Apply(float time, float loopOffset)
+        {
+            Span<float> progress = stackalloc float[_clips.Length];
+            for (var i = 0; i < _clips.Length; i++)
+                progress[i] = _clips[i].ProgressAt(_clips[i].loop ? time + loopOffset : time);
+            var hasNewPose = false;
+            foreach (var (track, part, clip) in _steps)
+                hasNewPose |= part.Apply(track, track.ProgressAt(progress[clip]));
+            return hasNewPose;
+        }
     }
 }

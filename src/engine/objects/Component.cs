@@ -39,6 +39,27 @@ public abstract class Component : IMortal
     internal bool IsCreated { get; private set; }
     internal bool IsStarted { get; set; }
 
+    /// <summary>Its place among the listeners of the hooks, which are kept in this order.</summary>
+    internal int HookSerial { get; set; }
+
+    /// <summary>
+    /// Passed over in the hooks of every frame (physics steps, frames, animation, late frames and cameras) without a
+    /// look at it. A component may say so only while those hooks would change nothing, and wakes itself before they
+    /// would again: in a crowd of bodies most have nothing to do in most frames, and their memory is what costs.
+    /// </summary>
+    protected internal bool IsIdle
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (HookSerial != 0)
+                Hooks.SetIdle(this, value);
+        }
+    }
+
     /// <inheritdoc cref="SceneObject.Get"/>
     public T? Get<T>() where T : class => Object.Get<T>();
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -15,8 +16,12 @@ internal static class Hooks
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>The hooks of every frame, which pass over an idle component.</summary>
+    private const Hook LastOfFrame = Hook.MoveCamera;
+
     private static readonly Hook[] Broadcast = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.AppQuitting)];
-    private static readonly List<Component>[] Listeners = [.. Broadcast.Select(_ => new List<Component>())];
+    private static readonly List<Listener>[] Listeners = [.. Broadcast.Select(_ => new List<Listener>())];
+    private static int s_lastSerial;
 
     /// <summary>The method that a component overrides for each broadcast hook: the paused one serves both ends of a pause.</summary>
     private static readonly string[] MethodNames = [.. Broadcast.Select(hook => hook == Hook.AppResumed ? nameof(Component.AppPaused) : hook.ToString())];
@@ -45,10 +50,23 @@ internal static class Hooks
                 mask |= Overrides(component, MethodNames[(int)hook]) ? 1 << (int)hook : 0;
             BroadcastMasks[type] = mask;
         }
+        component.HookSerial = ++s_lastSerial;
         for (var hook = 0; mask != 0; hook++, mask >>= 1)
         {
             if ((mask & 1) != 0)
-                Listeners[hook].Add(component);
+                Listeners[hook].Add(new Listener(component, component.HookSerial, component.IsIdle && hook <= (int)LastOfFrame));
+        }
+    }
+
+    /// <summary>Marks a registered component's place in the lists of every frame's hooks, where it stays.</summary>
+    public static void SetIdle(Component component, bool isIdle)
+    {
+        for (var hook = Hook.PhysicsStep; hook <= LastOfFrame; hook++)
+        {
+            var listeners = Listeners[(int)hook];
+            var index = IndexOf(listeners, component.HookSerial);
+            if (index >= 0)
+                CollectionsMarshal.AsSpan(listeners)[index].IsIdle = isIdle;
         }
     }
 
@@ -72,20 +90,22 @@ internal static class Hooks
         // The engine's own hooks do not wait for a first frame: a new object is drawn in the frame it appears.
         var needsStart = hook is Hook.PhysicsStep or Hook.Frame or Hook.LateFrame;
         // One guard for the whole pass, which a throw leaves and the next listener enters again: this runs for every
-        // body in every frame.
+        // body in every frame. An idle listener is passed over without a look at the component, whose memory is the
+        // cost; the flag is read when its turn comes, so one that wakes earlier in the pass still has its turn.
         for (int i = 0, count = listeners.Count; i < count; i++)
         {
             try
             {
                 for (; i < count; i++)
                 {
-                    if (listeners[i] is { IsRunning: true } component && (component.IsStarted || !needsStart))
+                    var listener = listeners[i];
+                    if (!listener.IsIdle && listener.Component is { IsRunning: true } component && (component.IsStarted || !needsStart))
                         Invoke(component, hook);
                 }
             }
             catch (Exception exception)
             {
-                Log.Error($"{listeners[i]}: {exception}");
+                Log.Error($"{listeners[i].Component}: {exception}");
             }
         }
     }
@@ -105,13 +125,15 @@ internal static class Hooks
     public static void DropDestroyed()
     {
         foreach (var listeners in Listeners)
-            listeners.RemoveAll(component => component.IsDestroyed);
+            listeners.RemoveAll(listener => listener.Component.IsDestroyed);
     }
 
     public static void Clear()
     {
         DropDestroyed();
         Unstarted.Clear();
+        if (Listeners.All(listeners => listeners.Count == 0))
+            s_lastSerial = 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -135,10 +157,32 @@ internal static class Hooks
         }
     }
 
+    /// <summary>The lists are in the order of registration, and so of serials.</summary>
+    private static int IndexOf(List<Listener> listeners, int serial)
+    {
+        var (low, high) = (0, listeners.Count - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var found = listeners[middle].Serial;
+            if (found == serial)
+                return middle;
+            (low, high) = found < serial ? (middle + 1, high) : (low, middle - 1);
+        }
+        return -1;
+    }
+
     private static HashSet<string> FindOverrides(Type type) =>
     [
         .. type.GetMethods(AnyInstance)
             .Where(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component))
             .Select(method => method.Name),
     ];
+
+    private struct Listener(Component component, int serial, bool isIdle)
+    {
+        public readonly Component Component = component;
+        public readonly int Serial = serial;
+        public bool IsIdle = isIdle;
+    }
 }

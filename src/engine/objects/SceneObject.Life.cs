@@ -8,7 +8,7 @@ public sealed partial class SceneObject
     internal bool OutlivesScene { get; private set; }
 
     /// <summary>Copies this branch into the scene, with the same local pose under the given parent.</summary>
-    public SceneObject Copy(SceneObject? parent = null) => Copy(parent, _localPose);
+    public SceneObject Copy(SceneObject? parent = null) => Copy(parent, LocalPose);
 
     /// <summary>Copies this branch into the scene at a world position. Creation hooks already see it there.</summary>
     /// <param name="rotation">In the world; the original's own when left out.</param>
@@ -79,6 +79,7 @@ public sealed partial class SceneObject
 
     private SceneObject CopyStructure(SceneObject? parent, Copier copier)
     {
+        Settle();
         var copy = new SceneObject(Name, parent, isTemplate: false)
         {
             Tag = Tag,

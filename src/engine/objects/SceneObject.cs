@@ -62,6 +62,7 @@ public sealed partial class SceneObject : IMortal
             throw new InvalidOperationException($"{parent} cannot be the parent of {this}.");
 
         var pose = Pose;
+        SettleBelow();
         Detach();
         Attach(parent);
         LocalPose = keepWorldPose ? parent?.Pose.Undo(pose) ?? pose : LocalPose;
@@ -105,11 +106,20 @@ public sealed partial class SceneObject : IMortal
 
     private void Attach(SceneObject? parent)
     {
+        // An object with children takes each step's result at once.
+        parent?.Settle();
         Parent = parent;
         Siblings?.Add(this);
+        parent?.Mover?.NoteChildren();
+        if (Mover is not null || _mayOweBelow)
+            MarkKeepersAbove();
     }
 
-    private void Detach() => Siblings?.Remove(this);
+    private void Detach()
+    {
+        Siblings?.Remove(this);
+        Parent?.Mover?.NoteChildren();
+    }
 
     private List<SceneObject>? Siblings => Parent?._children ?? (IsTemplate ? null : Scenes.RootList);
 

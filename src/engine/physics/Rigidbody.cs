@@ -24,6 +24,14 @@ public sealed class Rigidbody : Component
     private bool _wasAwake;
     private bool _isMoved;
 
+    /// <summary>The object has no children, and this body moves it: it can take a step's result when it is next read.</summary>
+    private bool _mayKeepPose;
+
+    /// <summary>The last step's result is kept here, and not yet handed to the object: the stepped pose and this movement.</summary>
+    private bool _owesPose;
+    private Vector2 _owedShift;
+    private float _owedTurn;
+
     [Stored] public RigidbodyType Type { get; set => Change(ref field, value); }
     [Stored] public float Mass { get; set => Change(ref field, Math.Max(Finite(value, field), MinMass)); } = 1;
     [Stored] public float Drag { get; set => Change(ref field, Math.Max(Finite(value, field), 0)); }
@@ -80,6 +88,8 @@ public sealed class Rigidbody : Component
 
     public bool IsAwake => Body?.Awake ?? false;
 
+    internal bool OwesPose => _owesPose;
+
     /// <summary>Exists while the component runs.</summary>
     internal Body? Body { get; private set; }
 
@@ -108,6 +118,8 @@ public sealed class Rigidbody : Component
     {
         Body = Physics.Add(this);
         Object.Changed += OnMoved;
+        Object.Mover ??= this;
+        NoteChildren();
         Configure();
         Place();
         (Velocity, AngularVelocity) = (_velocity, _angularVelocity);
@@ -118,6 +130,11 @@ public sealed class Rigidbody : Component
     protected internal override void Deactivated()
     {
         Object.Changed -= OnMoved;
+        if (_owesPose)
+            HandOverPose();
+        if (Object.Mover == this)
+            Object.Mover = null;
+        _mayKeepPose = false;
         Object.StopInterpolating();
         while (_colliders is [.., var collider])
         {
@@ -129,6 +146,19 @@ public sealed class Rigidbody : Component
     }
 
     internal void Join(Collider collider) => _colliders.Add(collider);
+
+    /// <summary>Called when the object gains or loses a child, which has to be told of each step at once.</summary>
+    internal void NoteChildren() => _mayKeepPose = Object.Mover == this && Object.Children.Count == 0;
+
+    /// <summary>Gives the object the result of the step that this body has kept.</summary>
+    internal void HandOverPose()
+    {
+        _owesPose = false;
+        var writer = Physics.Writer;
+        Physics.Writer = this;
+        Object.MoveByPhysics(_steppedPosition, float.RadiansToDegrees(_steppedAngle), _owedShift, _owedTurn);
+        Physics.Writer = writer;
+    }
 
     internal void Leave(Collider collider)
     {
@@ -202,6 +232,12 @@ public sealed class Rigidbody : Component
             return;
         }
         (_steppedPosition, _steppedAngle) = (position, angle);
+        // A pose that is no number goes to the object at once, which refuses it and says so.
+        if (_mayKeepPose && position.IsFinite() && float.IsFinite(angle))
+        {
+            (_owedShift, _owedTurn, _owesPose) = (shift, turn, true);
+            return;
+        }
         Physics.Writer = this;
         Object.MoveByPhysics(position, float.RadiansToDegrees(angle), shift, turn);
         Physics.Writer = null;

@@ -16,6 +16,24 @@ public sealed class Diary : Component
     private void Note(string what) => Entries.Add($"{Name} {what}");
 }
 
+/// <summary>In its frame it wakes one napper and sends another to rest.</summary>
+public sealed class Napper : Component
+{
+    public Napper? wakes;
+    public Napper? lulls;
+
+    public void Rest(bool isIdle) => IsIdle = isIdle;
+
+    protected override void Frame()
+    {
+        Diary.Entries.Add($"{Name} frame");
+        wakes?.Rest(false);
+        lulls?.Rest(true);
+    }
+
+    protected override void LateFrame() => Diary.Entries.Add($"{Name} late");
+}
+
 public sealed class LifecycleTests : EngineTest
 {
     private const string Family = """{ "name": "a", "Diary": {}, "children": [{ "name": "b", "Diary": {} }] }""";
@@ -52,6 +70,24 @@ public sealed class LifecycleTests : EngineTest
         Step(2);
 
         Assert.Equal(["a created", "a destroyed"], Diary.Entries);
+    }
+
+    [Fact]
+    public void An_idle_component_is_passed_over_and_one_woken_earlier_in_the_pass_still_has_its_turn()
+    {
+        var (waker, idle, woken, lulled) = (Nap("w"), Nap("b", startsIdle: true), Nap("c", startsIdle: true), Nap("d"));
+        (waker.wakes, waker.lulls) = (woken, lulled);
+
+        Step();
+
+        Assert.Equal("w frame, c frame, w late, c late", string.Join(", ", Diary.Entries.Where(entry => !entry.EndsWith("started"))));
+    }
+
+    private static Napper Nap(string name, bool startsIdle = false)
+    {
+        var napper = new SceneObject(name).Add<Napper>();
+        napper.Rest(startsIdle);
+        return napper;
     }
 
     [Fact]

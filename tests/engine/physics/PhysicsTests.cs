@@ -181,21 +181,37 @@ public sealed class PhysicsTests : EngineTest
         AssertNear(new Vector2(5, 0), child.Position);
     }
 
-    [Fact]
-    public void Slow_motion_is_drawn_smoothly_between_steps()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Slow_motion_is_drawn_smoothly_between_steps(bool wearsHat)
     {
         var ball = Ball(Vector2.Zero, 0);
-        var hat = new SceneObject("hat", ball.Object);
+        var drawn = wearsHat ? new SceneObject("hat", ball.Object) : ball.Object;
         ball.Velocity = new Vector2(10, 0);
         Step(2);
         Clock.Scale = 0.1f;
 
         for (var frame = 0; frame < 25; frame++)
         {
-            var before = hat.DrawPose.Position.X;
+            var before = drawn.DrawPose.Position.X;
             Step();
-            Assert.Equal(0.02f, hat.DrawPose.Position.X - before, 0.001);
+            Assert.Equal(0.02f, drawn.DrawPose.Position.X - before, 0.001);
         }
+    }
+
+    [Fact]
+    public void A_step_not_yet_read_stays_where_it_was_in_the_parent_that_moves_afterwards()
+    {
+        var platform = new SceneObject("platform");
+        var ball = Ball(Vector2.Zero, 0);
+        ball.Object.SetParent(platform);
+        ball.Velocity = new Vector2(10, 0);
+        Step();
+
+        platform.Position = new Vector2(0, 5);
+
+        AssertNear(new Vector2(0.2f, 5), ball.Position);
     }
 
     [Fact]

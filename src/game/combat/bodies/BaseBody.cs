@@ -47,10 +47,18 @@ public abstract partial class BaseBody : Component
     /// <summary>Only birds have one.</summary>
     [Transient] public BirdPowerEntity? _powerEntity;
 
+    /// <summary>For each kind of body, whether it does anything in water.</summary>
+    private static readonly Dictionary<Type, bool> WaterUpdaters = [];
+
     private SpriteRenderer? _spriteRenderer;
     private Rigidbody? _rigidbody;
     private BuffHandler? _buffHandler;
     private Animator? _animator;
+
+    /// <summary>No kind of body does anything in water yet; the frame of one that does nothing looks at no attribute.</summary>
+    private readonly bool _updatesWater;
+
+    protected BaseBody() => _updatesWater = DoesUpdateWater(GetType());
 
     /// <summary>The main picture.</summary>
     public virtual SpriteRenderer? SpriteRenderer { get => _spriteRenderer; set => _spriteRenderer = value; }
@@ -63,6 +71,9 @@ public abstract partial class BaseBody : Component
     public Animator? Animator => _animator;
 
     /// <summary>Right while the body moves to the right, otherwise left.</summary>
+    /// <summary>The kind of body does something in every frame in water.</summary>
+    protected bool UpdatesWater => _updatesWater;
+
     public Vector2 GetFront() => Rigidbody.Velocity.X > 0 ? Vectors.Right : Vectors.Left;
 
     /// <summary>Takes the size, mass, drag and gravity with which the body was placed as its defaults.</summary>
@@ -112,7 +123,7 @@ public abstract partial class BaseBody : Component
 
     protected override void Frame()
     {
-        if (attr.isInWater)
+        if (_updatesWater && attr.isInWater)
             UpdateWater();
     }
 
@@ -131,6 +142,13 @@ public abstract partial class BaseBody : Component
             case SpecialTypes.ReverseGravity: attr.isReverseGravity = true; break;
             case SpecialTypes.Weightless: PushGravity(DefaultGravityKey, 0, 0); break;
         }
+    }
+
+    private static bool DoesUpdateWater(Type kind)
+    {
+        if (!WaterUpdaters.TryGetValue(kind, out var updates))
+            WaterUpdaters[kind] = updates = kind.GetMethod(nameof(UpdateWater))!.DeclaringType != typeof(BaseBody);
+        return updates;
     }
 
     /// <summary>Birds face the field and pigs face the slingshot.</summary>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace BirdCommon.Entity;
 
 /// <summary>
@@ -13,7 +15,13 @@ public abstract class TargetBody : BaseBody
     private const float TinyScale = 0.1f;
     private const float TinyFactor = 0.2f;
 
-    /// <summary>The records of the skills on this object, whose cooldowns run in the body's frame.</summary>
+    /// <summary>For each kind of target, whether its frame hooks are the cooldowns below and no more.</summary>
+    private static readonly Dictionary<Type, bool> PlainKinds = [];
+
+    /// <summary>
+    /// The records of the skills on this object, whose cooldowns run in the body's frame. They are taken when the body
+    /// is set up; a body without any then rests in its frames.
+    /// </summary>
     [Transient] public List<BaPSkillAttrEntity> skillAttrList = [];
 
     /// <summary>The scale at which the template's health and mass hold.</summary>
@@ -32,7 +40,11 @@ public abstract class TargetBody : BaseBody
 
     protected override void AdjustAttr()
     {
-        skillAttrList = Object.GetAll<BaPSkillEntity>().ConvertAll(skill => skill.skillAttr);
+        // Filled in place: the list made with the body lies beside it, which every frame of the body looks at.
+        skillAttrList.Clear();
+        foreach (var skill in Object.GetAll<BaPSkillEntity>())
+            skillAttrList.Add(skill.skillAttr);
+        IsIdle = skillAttrList.Count == 0 && !UpdatesWater && IsPlain(GetType());
         var sizeFactor = attr.scale > UsualScale
             ? GameUtils.Map(attr.scale, UsualScale, GiantScale, 1, GiantFactor)
             : GameUtils.Map(attr.scale, UsualScale, TinyScale, 1, TinyFactor);
@@ -55,6 +67,18 @@ public abstract class TargetBody : BaseBody
     }
 
     private static BirdEntity? InFlight(BirdEntity? bird) => bird.IsAlive() && bird.stateType == BirdState.Launch ? bird : null;
+
+    private static bool IsPlain(Type kind)
+    {
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+        if (!PlainKinds.TryGetValue(kind, out var isPlain))
+        {
+            PlainKinds[kind] = isPlain = kind.GetMethod(nameof(Frame), Own)!.DeclaringType == typeof(TargetBody) &&
+                kind.GetMethod(nameof(LateFrame), Own)!.DeclaringType == typeof(Component) &&
+                kind.GetMethod(nameof(PhysicsStep), Own)!.DeclaringType == typeof(Component);
+        }
+        return isPlain;
+    }
 
     private static float DifficultyFactor(int difficulty) => difficulty switch { 1 => 0.8f, 3 => 1.2f, 4 => 1.5f, _ => 1 };
 

@@ -47,7 +47,11 @@ public sealed partial class BuffHandler
         Wear(_currentMaterialBuff?.buffMaterial ?? DefaultMaterial, buff.isAllMaterial);
     }
 
-    protected override void Created() => _baseBody = Get<BaseBody>();
+    protected override void Created()
+    {
+        _baseBody = Get<BaseBody>();
+        RestIfIdle();
+    }
 
     protected override void Started() => _defaultMaterial ??= _baseBody?.SpriteRenderer?.Material;
 

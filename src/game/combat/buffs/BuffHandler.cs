@@ -16,6 +16,10 @@ public sealed partial class BuffHandler : Component, IBuffHandler
     /// <summary>The waiting hooks of this frame have been called.</summary>
     private bool updated;
 
+    // Kept beside the flag above, so that the frames of a body without buffs look at no list: every body has a handler.
+    private bool _hasBuffs;
+    private bool _hasWaitingHooks;
+
     /// <summary>A copy, in the order of adding.</summary>
     public List<Buff> GetBuffs => [.. buffs];
 
@@ -55,6 +59,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
             return;
         buffs.Add(buff);
         forOnBuffStart.Enqueue(buff);
+        (_hasBuffs, _hasWaitingHooks, IsIdle) = (true, true, false);
     }
 
     public void ChangeBuffTimer(int buffId, float value) => GetBuff(buffId)?.ChangeTimer(value);
@@ -96,8 +101,11 @@ public sealed partial class BuffHandler : Component, IBuffHandler
     protected override void LateFrame()
     {
         updated = false;
-        if (buffs.Count == 0)
+        if (!_hasBuffs)
+        {
+            RestIfIdle();
             return;
+        }
 
         // A tick can kill a bird, whose reset interrupts every buff in the middle of this pass.
         _updating.Clear();
@@ -115,6 +123,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
         }
         if (hasRemoved)
             onRemoveBuff?.Invoke();
+        RestIfIdle();
     }
 
     /// <summary>Applies the present buff's stacking rule, and says whether that has used the new one up.</summary>
@@ -159,6 +168,7 @@ public sealed partial class BuffHandler : Component, IBuffHandler
             return;
         buffs.RemoveAt(index);
         forOnBuffDestroy.Enqueue(buff);
+        (_hasBuffs, _hasWaitingHooks, IsIdle) = (buffs.Count > 0, true, false);
     }
 
     /// <summary>By identity, because two buffs with one id are equal.</summary>
@@ -175,6 +185,8 @@ public sealed partial class BuffHandler : Component, IBuffHandler
         if (updated)
             return;
         updated = true;
+        if (!_hasWaitingHooks)
+            return;
         var startCount = forOnBuffStart.Count;
         while (forOnBuffDestroy.TryDequeue(out var ended))
             ended.OnBuffDestroy();
@@ -184,5 +196,14 @@ public sealed partial class BuffHandler : Component, IBuffHandler
             if (forOnBuffStart.Dequeue() is var added && IndexOf(added) >= 0)
                 added.OnBuffStart();
         }
+        // Starts that these hooks added wait for the next frame.
+        _hasWaitingHooks = forOnBuffStart.Count > 0 || forOnBuffDestroy.Count > 0;
+        RestIfIdle();
     }
+
+    /// <summary>
+    /// Without buffs or waiting hooks the frames would only turn <see cref="updated"/> on and off, which nothing reads
+    /// before a new buff turns it on in any case: the handler rests until then.
+    /// </summary>
+    private void RestIfIdle() => IsIdle = !_hasBuffs && !_hasWaitingHooks;
 }
