@@ -31,12 +31,17 @@ public sealed class TriggerTests : EngineTest
           "apart": { "Ghost": ["Default", "Zone"] } }
         """;
 
+    private const string Ball = """{ "name": "ball", "Rigidbody": {}, "CircleCollider": { "radius": 0.5 }, "Feeler": {} }""";
+
     private const string Ground = """{ "name": "ground", "position": [0, -1], "BoxCollider": { "size": [100, 2] } }""";
 
     public TriggerTests() => Restart(("Configs/Layers.json", LayerTable));
 
     public static string Zone(string name, string extra = "", float radius = 1) =>
-        $$"""{ "name": "{{name}}", "layer": "Zone", {{extra}} "CircleCollider": { "radius": {{radius}}, "isTrigger": true }, "Feeler": {} }""";
+        $$"""
+          { "name": "{{name}}", "layer": "Zone", {{extra}}
+            "CircleCollider": { "radius": {{radius}}, "isTrigger": true }, "Feeler": {} }
+          """;
 
     /// <summary>A zone is taken away from a ball asleep on the ground and given back, by each way there is.</summary>
     [Theory]
@@ -52,13 +57,14 @@ public sealed class TriggerTests : EngineTest
     public void A_zone_hears_a_sleeping_ball_leave_and_come_back_once_each(string change, bool onKinematicBody)
     {
         Spawn(Ground);
-        var ball = Resources.ParseTemplate("""{ "name": "ball", "Rigidbody": {}, "CircleCollider": { "radius": 0.5 }, "Feeler": {} }""")
+        var ball = Resources.ParseTemplate(Ball)
             .CopyAt(new Vector2(0, 0.5f)).Require<Rigidbody>();
         StepSeconds(2);
         Assert.False(ball.IsAwake);
         var rest = ball.Position;
         // Small enough to stay off the ground.
-        var zone = Resources.ParseTemplate(Zone("zone", onKinematicBody ? """ "Rigidbody": { "type": "Kinematic" }, """ : "", radius: 0.4f))
+        var body = onKinematicBody ? """ "Rigidbody": { "type": "Kinematic" }, """ : "";
+        var zone = Resources.ParseTemplate(Zone("zone", body, radius: 0.4f))
             .CopyAt(rest);
         StepSeconds(0.1f);
 
@@ -70,7 +76,8 @@ public sealed class TriggerTests : EngineTest
         // An inactive object's own components hear nothing, so it is not told that the ball left.
         Assert.Equal(change == "active" ? ["entered ball", "entered ball"] : ["entered ball", "exited ball", "entered ball"],
             zone.Require<Feeler>().Events);
-        Assert.Equal(["entered zone", "exited zone", "entered zone"], ball.Require<Feeler>().Events.Where(e => e.EndsWith("zone")));
+        Assert.Equal(["entered zone", "exited zone", "entered zone"],
+            ball.Require<Feeler>().Events.Where(heard => heard.EndsWith("zone")));
 
         void Set(bool away)
         {
@@ -88,7 +95,8 @@ public sealed class TriggerTests : EngineTest
     [Fact]
     public void A_zone_destroyed_by_its_own_hook_is_left_once_and_the_zone_made_there_is_entered()
     {
-        var ball = Spawn("""{ "name": "ball", "Rigidbody": { "gravityScale": 0 }, "CircleCollider": { "radius": 0.5 }, "Feeler": {} }""");
+        var ball = Spawn(Ball);
+        ball.Require<Rigidbody>().GravityScale = 0;
         var zone = Resources.ParseTemplate(Zone("zone", """ "Popper": {}, """)).CopyAt(new Vector2(3, 0));
         ball.Require<Rigidbody>().Velocity = new Vector2(10, 0);
 
@@ -145,18 +153,21 @@ public sealed class TriggerTests : EngineTest
             foreach (var (names, found) in cases)
             {
                 var mask = names == "All" ? Layers.All : Layers.Mask(names.Split(' '));
-                Assert.Equal((names, found), (names, string.Join(' ', Physics.OverlapPoint(Vector2.Zero, mask).Select(hit => hit.Name))));
+                var overlaps = Physics.OverlapPoint(Vector2.Zero, mask).Select(hit => hit.Name);
+                Assert.Equal((names, found), (names, string.Join(' ', overlaps)));
                 var hits = Physics.RaycastAll(new Vector2(-5, 0), Vectors.Right, 10, mask).Select(hit => hit.Collider.Name);
                 Assert.Equal((names, found), (names, string.Join(' ', hits.Order())));
             }
         }
     }
 
+    private const string NewBall = """{ "name": "new", "Rigidbody": { "gravityScale": 0 }, "CircleCollider": {} }""";
+
     [Fact]
     public void A_zone_kept_across_a_scene_change_hears_the_old_scene_go_and_the_new_one_come()
     {
         Restart(("Configs/Layers.json", LayerTable),
-            ("Scenes/Next.json", """{ "children": [{ "name": "new", "Rigidbody": { "gravityScale": 0 }, "CircleCollider": {} }] }"""));
+            ("Scenes/Next.json", $$"""{ "children": [{{NewBall}}] }"""));
         var kept = Spawn(Zone("kept"));
         kept.KeepAcrossScenes();
         var shot = Spawn("""
