@@ -21,6 +21,7 @@ public sealed class TextTests : UiTest
     [InlineData("翠鸟\nBird", GlossMode.Stacked, "翠鸟|Bird")]
     [InlineData("翠鸟\nBird", GlossMode.Inline, "翠鸟  Bird")]
     [InlineData("翠鸟\nBird\n一二", GlossMode.Hidden, "翠鸟|一二")]
+    [InlineData("翠鸟\n[color=#FF0000]Bird\n一二", GlossMode.Hidden, "翠鸟|一二")]
     public void LinesBreakAsEachLanguageAllows(string text, GlossMode gloss, string lines)
     {
         var drawn = Draw(new Label { Text = text, Gloss = gloss, FontSize = 10, Size = new Vector2(50, 200) });
@@ -66,6 +67,10 @@ public sealed class TextTests : UiTest
     [InlineData("一\n\n二\nB", "一20W 二20W B10Wg")]
     [InlineData("[color=#FF0000][/color]\nA", "A20W")]
     [InlineData("A\nB\n一\nC", "A20W B20W 一20W C10Wg")]
+    // A gloss is the whole line, whatever its tags leave open or close, and the line after it is no gloss.
+    [InlineData("一\n[color=#FF0000]A\n二", "一20W A10Rg 二20R")]
+    [InlineData("一\nA[/color]B\n二", "一20W A10Wg B10Wg 二20W")]
+    [InlineData("一\n[size=30]A\n二[/size]三", "一20W A15Wg 二30W 三20W")]
     public void TagsAndGlossesAreReadLineByLine(string text, string letters)
     {
         var label = new Label { Text = text, FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f, Size = new Vector2(400, 300) };
