@@ -8,7 +8,7 @@ public sealed class GlyphAtlasTests
 {
     private const int SheetSize = 1024;
 
-    /// <summary>A glyph looks the same whatever was drawn before it: larger and outlined ones, and more than the first room.</summary>
+    /// <summary>A glyph looks the same whatever came before it: larger, outlined glyphs and more than the first room.</summary>
     [Fact]
     public void A_glyph_drawn_after_many_and_larger_ones_is_drawn_as_in_a_fresh_atlas()
     {
