@@ -33,6 +33,11 @@ public sealed class TriggerTests : EngineTest
 
     private const string Ball = """{ "name": "ball", "Rigidbody": {}, "CircleCollider": { "radius": 0.5 }, "Feeler": {} }""";
 
+    private const string BallWithAura = """
+        { "name": "ball", "Rigidbody": {}, "CircleCollider": { "radius": 0.5 }, "Feeler": {},
+          "children": [{ "name": "aura", "CircleCollider": { "radius": 0.2, "isTrigger": true } }] }
+        """;
+
     private const string Ground = """{ "name": "ground", "position": [0, -1], "BoxCollider": { "size": [100, 2] } }""";
 
     public TriggerTests() => Restart(("Configs/Layers.json", LayerTable));
@@ -57,8 +62,8 @@ public sealed class TriggerTests : EngineTest
     public void A_zone_hears_a_sleeping_ball_leave_and_come_back_once_each(string change, bool onKinematicBody)
     {
         Spawn(Ground);
-        var ball = Resources.ParseTemplate(Ball)
-            .CopyAt(new Vector2(0, 0.5f)).Require<Rigidbody>();
+        // The ball carries a trigger of its own, which the zone hears as well.
+        var ball = Resources.ParseTemplate(BallWithAura).CopyAt(new Vector2(0, 0.5f)).Require<Rigidbody>();
         StepSeconds(2);
         Assert.False(ball.IsAwake);
         var rest = ball.Position;
@@ -74,9 +79,12 @@ public sealed class TriggerTests : EngineTest
         StepSeconds(0.5f);
 
         // An inactive object's own components hear nothing, so it is not told that the ball left.
-        Assert.Equal(change == "active" ? ["entered ball", "entered ball"] : ["entered ball", "exited ball", "entered ball"],
-            zone.Require<Feeler>().Events);
-        Assert.Equal(["entered zone", "exited zone", "entered zone"],
+        string[] zoneHeard = change == "active"
+            ? ["entered aura", "entered ball", "entered aura", "entered ball"]
+            : ["entered aura", "entered ball", "exited aura", "exited ball", "entered aura", "entered ball"];
+        Assert.Equal(zoneHeard, zone.Require<Feeler>().Events);
+        // The ball hears of its own collider and of its aura.
+        Assert.Equal(["entered zone", "entered zone", "exited zone", "exited zone", "entered zone", "entered zone"],
             ball.Require<Feeler>().Events.Where(heard => heard.EndsWith("zone")));
 
         void Set(bool away)
