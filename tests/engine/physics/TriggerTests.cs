@@ -58,6 +58,7 @@ public sealed class TriggerTests : EngineTest
     [InlineData("layer", true)]
     [InlineData("active", false)]
     [InlineData("active", true)]
+    [InlineData("excluded", true)]
     [InlineData("ball pose", false)]
     public void A_zone_hears_a_sleeping_ball_leave_and_come_back_once_each(string change, bool onKinematicBody)
     {
@@ -95,6 +96,7 @@ public sealed class TriggerTests : EngineTest
                 case "enabled": zone.Require<Collider>().Enabled = !away; break;
                 case "layer": zone.Layer = Layers.Number(away ? "Ghost" : "Zone"); break;
                 case "active": zone.SetActive(!away); break;
+                case "excluded": zone.Require<Rigidbody>().ExcludedLayers = away ? Layers.Mask("Default") : 0; break;
                 case "ball pose": ball.Position = away ? new Vector2(20, 0.5f) : rest; break;
             }
         }
