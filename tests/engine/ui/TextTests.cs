@@ -21,6 +21,7 @@ public sealed class TextTests : UiTest
     [InlineData("翠鸟\nBird", GlossMode.Stacked, "翠鸟|Bird")]
     [InlineData("翠鸟\nBird", GlossMode.Inline, "翠鸟  Bird")]
     [InlineData("翠鸟\nBird\n一二", GlossMode.Hidden, "翠鸟|一二")]
+    [InlineData("翠鸟\n[color=#FF0000]Bird\n一二", GlossMode.Hidden, "翠鸟|一二")]
     public void LinesBreakAsEachLanguageAllows(string text, GlossMode gloss, string lines)
     {
         var drawn = Draw(new Label { Text = text, Gloss = gloss, FontSize = 10, Size = new Vector2(50, 200) });
@@ -50,6 +51,42 @@ public sealed class TextTests : UiTest
         var glossRed = Color.Red.WithAlpha(0.6f);
         Assert.Equal([(20, Color.Red), (10, glossRed), (15, glossRed), (20, Color.Red)],
             drawn.Select(letter => (letter.Glyph.Size, letter.Color)));
+    }
+
+    /// <summary>Each letter as its character, size and colour (R, G or W), with g for a gloss's faded alpha.</summary>
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("[x]一", "[20W x20W ]20W 一20W")]
+    [InlineData("[color=#FF0000]一[color=#00FF00]二[/color]三[/color]四", "一20R 二20G 三20R 四20W")]
+    [InlineData("[color=#FF0000][/color]一[/size][/gloss]二", "一20W 二20W")]
+    [InlineData("一[gloss]A[/gloss]二", "一20W A10Wg 二20W")]
+    // A closing tag ends the tag opened last, whatever its name.
+    [InlineData("[size=30][color=#FF0000]一[/size]二", "一30R 二30W")]
+    [InlineData("[color=#FF0000]选[/color]！\n[color=#00FF00]Go[/color]!", "选20R ！20W G10Gg o10Gg !10Wg")]
+    [InlineData("一\r\nA", "一20W A10Wg")]
+    [InlineData("一\n\n二\nB", "一20W 二20W B10Wg")]
+    [InlineData("[color=#FF0000][/color]\nA", "A20W")]
+    [InlineData("A\nB\n一\nC", "A20W B20W 一20W C10Wg")]
+    // A gloss is the whole line, whatever its tags leave open or close, and the line after it is no gloss.
+    [InlineData("一\n[color=#FF0000]A\n二", "一20W A10Rg 二20R")]
+    [InlineData("一\nA[/color]B\n二", "一20W A10Wg B10Wg 二20W")]
+    [InlineData("一\n[size=30]A\n二[/size]三", "一20W A15Wg 二30W 三20W")]
+    public void TagsAndGlossesAreReadLineByLine(string text, string letters)
+    {
+        var label = new Label { Text = text, FontSize = 20, GlossScale = 0.5f, GlossAlpha = 0.6f, Size = new Vector2(400, 300) };
+
+        var first = Describe(Draw(label));
+        label.Text = "[color=#00FF00]翠鸟[size=9]\nKing[gloss]fisher";
+        Describe(Draw(label));
+        label.Text = text;
+
+        Assert.Equal(letters, first);
+        Assert.Equal(letters, Describe(Draw(label)));
+
+        static string Describe(List<(Glyph Glyph, Vector2 Origin, Color Color)> drawn) =>
+            string.Join(' ', drawn.Select(letter => $"{char.ConvertFromUtf32(letter.Glyph.CodePoint)}{letter.Glyph.Size:0.#}"
+                + (letter.Color with { A = 1 } == Color.Red ? "R" : letter.Color with { A = 1 } == Color.Green ? "G" : "W")
+                + (letter.Color.A < 1 ? "g" : "")));
     }
 
     [Fact]
@@ -106,7 +143,8 @@ public sealed class TextTests : UiTest
     {
         var (usual, recorder) = (Typeface.Current, new RecordingTypeface());
         Typeface.Current = recorder;
-        UiRoot.Panel.Add(label);
+        if (label.Parent is null)
+            UiRoot.Panel.Add(label);
         Display.Draw(new BlindCanvas());
         Typeface.Current = usual;
         return recorder.Drawn;

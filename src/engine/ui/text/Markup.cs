@@ -48,7 +48,7 @@ internal static partial class Markup
             return;
         }
 
-        // A line of gloss is read as if a gloss tag stood round it, which a closing tag within it may end early.
+        // A line of gloss is a gloss from end to end, whatever tags it opens or closes; what they leave open runs on.
         var outer = s_outer;
         outer.Clear();
         var (followsChinese, isFirst) = (false, true);
@@ -58,11 +58,7 @@ internal static partial class Markup
             var (isChinese, isGloss) = Bilingual.Judge(line, followsChinese);
             followsChinese |= isChinese;
             if (isGloss)
-            {
-                outer.Add(pen);
-                pen = pen with { IsGloss = true };
-                Write(style.Gloss == GlossMode.Inline ? "  " : "\n", pen, style, letters);
-            }
+                Write(style.Gloss == GlossMode.Inline ? "  " : "\n", pen with { IsGloss = true }, style, letters);
             else if (!isFirst)
                 Write("\n", pen, style, letters);
             isFirst = false;
@@ -70,13 +66,11 @@ internal static partial class Markup
             var end = 0;
             foreach (var tag in Tag.EnumerateMatches(line))
             {
-                Write(line[end..tag.Index], pen, style, letters);
+                Write(line[end..tag.Index], isGloss ? pen with { IsGloss = true } : pen, style, letters);
                 end = tag.Index + tag.Length;
                 pen = Apply(line.Slice(tag.Index, tag.Length), pen, outer);
             }
-            Write(line[end..], pen, style, letters);
-            if (isGloss)
-                pen = Pop(outer, pen);
+            Write(line[end..], isGloss ? pen with { IsGloss = true } : pen, style, letters);
         }
         outer.Clear();
     }
