@@ -54,6 +54,8 @@ internal static class ShotList
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
         ["GameShopBox-quiz"] = game => game.InLevel().WithOwnedUpgrades().OpenShop().Then(() => Ask(QiudouManager.QuizGroupId)),
         ["SelectStrengthenBox-question"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(600)),
+        ["SelectStrengthenBox-longest-question"] = game =>
+            game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
         ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
         ["PropTray"] = game => game.InLevel().WithPropTray(),
@@ -61,10 +63,17 @@ internal static class ShotList
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
         ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
+        ["QiudouSayCaptionBox-longest"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Main))),
+        ["QiudouSayCaptionBox-longest-gloss"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Gloss))),
         ["QiudouSayDialogBox"] = game => game.InLevel().Then(() =>
         {
             QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;
             Ask(QiudouManager.QuizGroupId);
+        }),
+        ["QiudouSayDialogBox-longest"] = game => game.InLevel().Then(() =>
+        {
+            QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;
+            Ask(WidestQuestion(Bilingual.Gloss));
         }),
         ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
             SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
@@ -92,11 +101,18 @@ internal static class ShotList
     }
 
     /// <summary>Has the companion ask the question of that group at once.</summary>
-    private static void Ask(int groupId)
+    private static void Ask(int groupId) => Ask(QiudouManager.Instance.GetQiudouSay(groupId, SayType.Select, false));
+
+    private static void Ask(QiudouSayEntity? question)
     {
         var behavior = QiudouBehaviorManager.Instance;
-        behavior.PushBehavior(behavior.CreateTalk(QiudouManager.Instance.GetQiudouSay(groupId, SayType.Select, false)), NextTrigger.Immediate);
+        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
     }
+
+    /// <summary>The question whose line, in the language that the part picks out, takes the most room.</summary>
+    private static QiudouSayEntity WidestQuestion(Func<string, string> part) => QiudouSayEntity.FromRow(
+        TablaUtils.Tables.QiudouSaySelect.DataList.MaxBy(row => part(row.Content).Sum(letter => letter >= '\u2e80' ? 2 : 1))!,
+        SayType.Select);
 
     private static Action<Studio> OpenPlainly(string box) =>
         game => (TitleBoxes.Contains(box) ? game.OnTitle() : game.InLevel()).Open(box);
