@@ -19,6 +19,27 @@ public sealed class CornerTests : CompanionTest
         Assert.True(question is { end: true, selected: true });
     }
 
+    /// <summary>A tutorial page stands over the game as the pause does, and a question waits under it.</summary>
+    [Fact]
+    public void A_question_keeps_its_time_to_answer_under_a_tutorial_page()
+    {
+        var question = Say(new QiudouSayEntity { id = 5, type = SayType.Select, content = "?", limitTime = 2 });
+        Game.StepSeconds(0.5f);
+        var page = SkrinConstant.TeachBox!;
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.Props);
+        LevelTeach.Raise(LevelTeach.Props);
+        Assert.True(page.isOpen);
+        Game.StepSeconds(6);
+        Assert.False(question.end, "The question ran out of time under the page.");
+        Game.Click(page.component["back"]);
+        Game.StepUntil(() => !page.isOpen);
+
+        Game.StepSeconds(1.2f);
+        Assert.False(question.end);
+        Game.StepSeconds(0.6f);
+        Assert.True(question is { end: true, selected: true });
+    }
+
     /// <summary>A question with no time to answer is timed as a line: by its voice, or without one by its text.</summary>
     [Theory]
     [InlineData(0, false)]
