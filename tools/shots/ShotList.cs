@@ -42,6 +42,11 @@ internal static class ShotList
         ["GameInfoBox-empty"] = game => game.InLevel().Open("GameInfoBox"),
         ["TextPopupBox"] = game => game.OnTitle().Open("GameMenuBox").Then(SkrinConstant.GameMenuBox!.component["lowMode2"].Click),
         ["VictoryBox"] = game => game.InMidRun().Open("VictoryBox"),
+        ["VictoryBox-after-a-question"] = game => game.InMidRun().Then(() => Ask(600)).Then(() =>
+        {
+            Studio.Hub.turnEntity.currentRound = AreaStatic.CurrentAreaConfig.roundCount + 1;
+            Studio.Hub.CheckWinAndLose();
+        }, seconds: 2.5f),
         ["Victory2Box"] = game => game.InMidRun().Then(() => SkrinConstant.Victory2Box!.OpenWin(AreaStatic.CurrentBirdId)),
         ["AssetsSummary"] = game => game.OnTitle().WithAssetsSummary(),
         ["FailBox"] = game => game.InMidRun().Open("FailBox"),
