@@ -67,6 +67,8 @@ internal static class ShotList
         ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
+        ["TeachBox-health"] = game => game.InLevel().Then(() =>
+            SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.Get(LevelTeach.PigsStrikeBack))),
         ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
         ["QiudouSayCaptionBox-longest"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["QiudouSayCaptionBox-longest-gloss"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Gloss))),
