@@ -35,6 +35,12 @@ internal static class ShotList
         ["LoadBox"] = game => game.Enter(SceneNames.LoadTitle).Settle(0.5f),
         ["GameMainBox"] = game => game.InMidRun().WithBoss(),
         ["DamageBox"] = game => game.InLevel().OverEachPig(pig => pig.ChangeHealth(-48)),
+        ["DamageBox-side-by-side"] = game => game.InLevel().Then(() =>
+        {
+            var pig = Studio.Hub.pigList[0].Position;
+            SkrinConstant.DamageBox!.CreateDamage(pig, 932);
+            SkrinConstant.DamageBox.CreateDamage(pig + new Vector2(0.6f, 0), 70);
+        }, seconds: 0.3f),
         ["ScoreBox"] = game => game.InLevel().OverEachPig(pig => pig.Death()),
         ["RoundDamageBox"] = game => game.InMidRun().WithRoundDamage(),
         ["GoodsListBox"] = game => game.InMidRun().WithNotices(),
