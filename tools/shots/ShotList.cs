@@ -35,6 +35,12 @@ internal static class ShotList
         ["LoadBox"] = game => game.Enter(SceneNames.LoadTitle).Settle(0.5f),
         ["GameMainBox"] = game => game.InMidRun().WithBoss(),
         ["DamageBox"] = game => game.InLevel().OverEachPig(pig => pig.ChangeHealth(-48)),
+        ["DamageBox-side-by-side"] = game => game.InLevel().Then(() =>
+        {
+            var pig = Studio.Hub.pigList[0].Position;
+            SkrinConstant.DamageBox!.CreateDamage(pig, 932);
+            SkrinConstant.DamageBox.CreateDamage(pig + new Vector2(0.6f, 0), 70);
+        }, seconds: 0.3f),
         ["ScoreBox"] = game => game.InLevel().OverEachPig(pig => pig.Death()),
         ["RoundDamageBox"] = game => game.InMidRun().WithRoundDamage(),
         ["GoodsListBox"] = game => game.InMidRun().WithNotices(),
@@ -42,6 +48,11 @@ internal static class ShotList
         ["GameInfoBox-empty"] = game => game.InLevel().Open("GameInfoBox"),
         ["TextPopupBox"] = game => game.OnTitle().Open("GameMenuBox").Then(SkrinConstant.GameMenuBox!.component["lowMode2"].Click),
         ["VictoryBox"] = game => game.InMidRun().Open("VictoryBox"),
+        ["VictoryBox-after-a-question"] = game => game.InMidRun().Then(() => Ask(600)).Then(() =>
+        {
+            Studio.Hub.turnEntity.currentRound = AreaStatic.CurrentAreaConfig.roundCount + 1;
+            Studio.Hub.CheckWinAndLose();
+        }, seconds: 2.5f),
         ["Victory2Box"] = game => game.InMidRun().Then(() => SkrinConstant.Victory2Box!.OpenWin(AreaStatic.CurrentBirdId)),
         ["AssetsSummary"] = game => game.OnTitle().WithAssetsSummary(),
         ["FailBox"] = game => game.InMidRun().Open("FailBox"),
@@ -54,6 +65,8 @@ internal static class ShotList
         ["GameShopBox"] = game => game.InLevel().WithOwnedUpgrades().OpenShop(),
         ["GameShopBox-quiz"] = game => game.InLevel().WithOwnedUpgrades().OpenShop().Then(() => Ask(QiudouManager.QuizGroupId)),
         ["SelectStrengthenBox-question"] = game => game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(600)),
+        ["SelectStrengthenBox-longest-question"] = game =>
+            game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
         ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
         ["PropTray"] = game => game.InLevel().WithPropTray(),
@@ -61,11 +74,20 @@ internal static class ShotList
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
         ["TeachBox"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.DataList[0])),
         ["TeachBox-further"] = game => game.OnTitle().Then(() => SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.Get(LevelTeach.LookAround))),
+        ["TeachBox-health"] = game => game.InLevel().Then(() =>
+            SkrinConstant.TeachBox!.OpenTeach(TablaUtils.Tables.Teach.Get(LevelTeach.PigsStrikeBack))),
         ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
+        ["QiudouSayCaptionBox-longest"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Main))),
+        ["QiudouSayCaptionBox-longest-gloss"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Gloss))),
         ["QiudouSayDialogBox"] = game => game.InLevel().Then(() =>
         {
             QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;
             Ask(QiudouManager.QuizGroupId);
+        }),
+        ["QiudouSayDialogBox-longest"] = game => game.InLevel().Then(() =>
+        {
+            QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;
+            Ask(WidestQuestion(Bilingual.Gloss));
         }),
         ["SelectPopupBox"] = game => game.OnTitle().Then(() =>
             SkrinConstant.SelectPopupBox!.OpenSelect("要不要和秋豆赌一把？赢了翻倍，输了清零。\nBet with Qiudou? Win and it doubles; lose and it is gone.")),
@@ -94,11 +116,18 @@ internal static class ShotList
     }
 
     /// <summary>Has the companion ask the question of that group at once.</summary>
-    private static void Ask(int groupId)
+    private static void Ask(int groupId) => Ask(QiudouManager.Instance.GetQiudouSay(groupId, SayType.Select, false));
+
+    private static void Ask(QiudouSayEntity? question)
     {
         var behavior = QiudouBehaviorManager.Instance;
-        behavior.PushBehavior(behavior.CreateTalk(QiudouManager.Instance.GetQiudouSay(groupId, SayType.Select, false)), NextTrigger.Immediate);
+        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
     }
+
+    /// <summary>The question whose line, in the language that the part picks out, takes the most room.</summary>
+    private static QiudouSayEntity WidestQuestion(Func<string, string> part) => QiudouSayEntity.FromRow(
+        TablaUtils.Tables.QiudouSaySelect.DataList.MaxBy(row => part(row.Content).Sum(letter => letter >= '\u2e80' ? 2 : 1))!,
+        SayType.Select);
 
     private static Action<Studio> OpenPlainly(string box) =>
         game => (TitleBoxes.Contains(box) ? game.OnTitle() : game.InLevel()).Open(box);

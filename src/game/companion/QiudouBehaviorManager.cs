@@ -33,6 +33,9 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     public int normalWeight = 5, effectWeight = 3, selectWeight = 5;
     public int talkWeight = 5, handleWeight = 5;
 
+    /// <summary>The run's result stands: the companion takes on nothing, so that nothing it asks can still change the run.</summary>
+    [Transient] public bool isHeldByResult;
+
     [Transient] public Queue<QiudouBehaviorEntity> behaviorQueue = [];
     [Transient] public Queue<QiudouBehaviorEntity> immediateQueue = [];
     [Transient] public Queue<QiudouBehaviorEntity> predictionQueue = [];
@@ -78,7 +81,7 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     {
         if (behavior is null)
             return;
-        if (QiudouManager.Existing is { CanBehave: false })
+        if (isHeldByResult || QiudouManager.Existing is { CanBehave: false })
         {
             behavior.Drop();
             return;
@@ -160,6 +163,19 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
             companion.emptyAudioSource?.Resume();
             companion.isAudioPause = false;
         }
+    }
+
+    /// <summary>
+    /// The run is won or lost: a question still waiting for its answer is taken back unanswered, every plan is dropped,
+    /// and nothing new is taken on until play goes on after a win. An answer would reach a run whose results are
+    /// recorded, with an outcome that the player may never have chosen.
+    /// </summary>
+    public void HoldForResult()
+    {
+        isHeldByResult = true;
+        ClearQueues();
+        if (currentSayFunction.IfAlive() is { qiudouSayEntity.type: SayType.Select } question)
+            question.Withdraw();
     }
 
     /// <summary>Drops every plan, each of which ends at once; the current behaviour runs to its end.</summary>

@@ -90,6 +90,24 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void ASlidersGripStaysOnItAtBothEndsAndUnderThePointer()
+    {
+        var slider = (Slider)Show("""{ "is": "Slider", "size": [100, 20], "children": { "grip": { "size": 20 } } }""");
+        var (bar, grip) = (slider.ScreenBounds, slider["grip"]);
+
+        // Where the pointer presses, in design units, what it sets, and where the grip's centre then stands.
+        foreach (var (x, value, centre) in new[] { (100f, 100f, 90f), (0f, 0f, 10f), (50f, 50f, 50f), (30f, 25f, 30f) })
+        {
+            var pixel = new Vector2(x, 10) * UiRoot.Scale;
+            Drag(pixel, pixel);
+            Assert.Equal(value, slider.Value, 0.01f);
+            var shown = grip.ScreenBounds;
+            Assert.True(shown.Min.X >= bar.Min.X - 0.01f && shown.Max.X <= bar.Max.X + 0.01f, $"The grip leaves the bar at {x}.");
+            Assert.Equal(centre * UiRoot.Scale, shown.Center.X, 0.01f);
+        }
+    }
+
+    [Fact]
     public void AListScrollsByDragWithoutClickingAndReusesCleanItems()
     {
         var list = (ListView)Show("""{ "is": "ListView", "item": "Row", "size": 100, "scrolls": true }""", Row);

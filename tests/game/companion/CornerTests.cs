@@ -19,6 +19,72 @@ public sealed class CornerTests : CompanionTest
         Assert.True(question is { end: true, selected: true });
     }
 
+    /// <summary>A tutorial page stands over the game as the pause does, and a question waits under it.</summary>
+    [Fact]
+    public void A_question_keeps_its_time_to_answer_under_a_tutorial_page()
+    {
+        var question = Say(new QiudouSayEntity { id = 5, type = SayType.Select, content = "?", limitTime = 2 });
+        Game.StepSeconds(0.5f);
+        var page = SkrinConstant.TeachBox!;
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.Props);
+        LevelTeach.Raise(LevelTeach.Props);
+        Assert.True(page.isOpen);
+        Game.StepSeconds(6);
+        Assert.False(question.end, "The question ran out of time under the page.");
+        Game.Click(page.component["back"]);
+        Game.StepUntil(() => !page.isOpen);
+
+        Game.StepSeconds(1.2f);
+        Assert.False(question.end);
+        Game.StepSeconds(0.6f);
+        Assert.True(question is { end: true, selected: true });
+    }
+
+    /// <summary>
+    /// The run's result takes back a question that waits for its answer: time gives it no default answer, a click that
+    /// lands then gives it none either, nothing follows it, and nothing is asked over the result. After a win, play goes
+    /// on and the companion talks again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_runs_result_takes_back_a_waiting_question_and_nothing_is_asked_over_it(bool isWin)
+    {
+        var question = Say(Line(600, SayType.Select));
+        var caption = SkrinConstant.QiudouSayCaptionBox!;
+        Game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
+        var click = caption.component.Get<Button>("yes").Clicked!;
+        var (score, seconds) = (Hub.score, question.sayDuration);
+        if (isWin)
+            Game.Turn.currentRound = AreaStatic.CurrentAreaConfig.roundCount + 1;
+        else
+            Game.RunRecord.playerHealth = 0;
+        Hub.CheckWinAndLose();
+        var result = isWin ? (SkrinComponentEntity)SkrinConstant.VictoryBox! : SkrinConstant.FailBox!;
+        Game.StepUntil(() => result.isOpen);
+        click();
+
+        Game.StepSeconds(seconds + 1);
+        Assert.False(question.selected, "The question took an answer over the result.");
+        Assert.False(caption.isOpen);
+        Assert.Equal(score, Hub.score);
+        Assert.Equal(BehaviorType.None, Behavior.currentBehaviorType);
+        Assert.Empty(Upcoming);
+        Say(Line(QiudouManager.QuizGroupId, SayType.Select));
+        Game.StepSeconds(1);
+        Assert.False(caption.isOpen, "A new question stands over the result.");
+        if (!isWin)
+            return;
+
+        result.Close();
+        Hub.WinContinue();
+        var line = Say(Line(1, SayType.Normal));
+        Assert.Equal(line, Behavior.currentSayFunction);
+    }
+
+    private static IEnumerable<QiudouBehaviorEntity> Upcoming =>
+        Behavior.immediateQueue.Concat(Behavior.behaviorQueue).Concat(Behavior.predictionQueue);
+
     /// <summary>A question with no time to answer is timed as a line: by its voice, or without one by its text.</summary>
     [Theory]
     [InlineData(0, false)]

@@ -283,6 +283,90 @@ public sealed class SayTests : CompanionTest
         AssertCoversNothingOf(SkrinConstant.GameMainBox!.component);
     }
 
+    /// <summary>
+    /// The widest questions of the content, by their Chinese and by their English, wrap on their plate between the leaf
+    /// and the answers, over the field and over offers, in windows of every shape, in letters no smaller than the small print.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1024, 768)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 2560, 1080)]
+    [InlineData(true, 960, 720)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 2560, 1080)]
+    public void The_widest_questions_stay_on_their_plate_between_the_leaf_and_the_answers(bool isOverOffers, int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        Caption.Arrange(isOverOffers);
+        var rows = TablaUtils.Tables.QiudouSaySelect.DataList;
+        foreach (var part in new Func<string, string>[] { Bilingual.Main, Bilingual.Gloss })
+        {
+            var widest = QiudouSayEntity.FromRow(
+                rows.MaxBy(row => part(row.Content).Sum(letter => letter >= '\u2e80' ? 2 : 1))!, SayType.Select);
+            Say(widest);
+            Game.StepUntil(() => Caption is { isOpen: true, IsInTransition: false });
+
+            var (plate, leaf) = (Caption.component["plate"].ScreenBounds, Caption.component["leaf"].ScreenBounds);
+            var firstAnswer = Caption.component["yes"].ScreenBounds;
+            var letters = LettersOf(Caption.component, leftOut: Caption.component["answers"]);
+
+            var shown = letters.Count(letter => letter.Glyph.CodePoint != ' ');
+            Assert.Equal(widest.content.Count(letter => !char.IsWhiteSpace(letter)), shown);
+            Assert.All(letters, letter =>
+            {
+                var (box, at) = (letter.Box, $"{char.ConvertFromUtf32(letter.Glyph.CodePoint)} of {widest.id} at {letter.Box.Min}");
+                Assert.True(box.Min.X >= leaf.Max.X && box.Max.X <= firstAnswer.Min.X, $"{at} is not between leaf and answers.");
+                Assert.True(box.Min.Y >= plate.Min.Y && box.Max.Y <= plate.Max.Y, $"{at} is off the plate.");
+                Assert.True(letter.Glyph.Size >= 11 - 0.01f, $"{at} is of size {letter.Glyph.Size}.");
+            });
+            Settle();
+        }
+    }
+
+    /// <summary>The letters that the box draws, but for those of a part of it, each with its box in window pixels.</summary>
+    private static List<(Glyph Glyph, Bounds Box)> LettersOf(Panel box, Widget leftOut)
+    {
+        var hidden = UiRoot.Panel.Children.Where(screen => screen.Visible && !box.IsWithin(screen)).Append(leftOut).ToList();
+        var (usual, recorder) = (Typeface.Current, new RecordingTypeface());
+        hidden.ForEach(widget => widget.Visible = false);
+        Typeface.Current = recorder;
+        try
+        {
+            Display.Draw(new BlindCanvas());
+        }
+        finally
+        {
+            Typeface.Current = usual;
+            hidden.ForEach(widget => widget.Visible = true);
+        }
+        return recorder.Drawn;
+    }
+
+    /// <summary>Measures as the usual face does, and keeps what it is asked to draw.</summary>
+    private sealed class RecordingTypeface : Typeface
+    {
+        /// <summary>Of a font size, how far letters reach above and below the baseline.</summary>
+        private const float Ascent = 0.88f, Descent = 0.12f;
+
+        public List<(Glyph Glyph, Bounds Box)> Drawn { get; } = [];
+
+        public override void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color)
+        {
+            var width = Advance(glyph.CodePoint, glyph.IsBold) * glyph.Size;
+            var (top, bottom) = (origin - new Vector2(0, Ascent * glyph.Size), origin + new Vector2(width, Descent * glyph.Size));
+            Drawn.Add((glyph, new Bounds(Vector2.Transform(top, canvas.Transform), Vector2.Transform(bottom, canvas.Transform))));
+        }
+    }
+
+    private sealed class BlindCanvas : Canvas
+    {
+        protected override void SetTarget(RenderTexture? target, Color background) { }
+
+        protected override void SetClip(Bounds pixels) { }
+
+        protected override void Submit(Texture? picture, Vector2 picturePixels, ReadOnlySpan<Vertex> quad) { }
+    }
+
     /// <summary>The caption's plate and answers lie on no button or text of the box, and the answers stand by the line.</summary>
     private static void AssertCoversNothingOf(Panel box)
     {

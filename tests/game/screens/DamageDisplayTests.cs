@@ -24,6 +24,23 @@ public sealed class DamageDisplayTests
         }
     }
 
+    /// <summary>Two numbers side by side at once would read as one: the second stands a line above the first.</summary>
+    [Fact]
+    public void Numbers_that_come_up_side_by_side_stand_apart_and_a_later_one_comes_up_where_its_pig_is()
+    {
+        using var game = GameFixture.InEmptyField();
+        var box = SkrinConstant.DamageBox!;
+        var (left, right) = (new Vector2(10, 1), new Vector2(10.6f, 1));
+        box.CreateDamage(left, 932);
+        box.CreateDamage(right, 70);
+        box.CreateDamage(new Vector2(30, 1), 5);
+        Assert.Equal([left, right + new Vector2(0, 1.1f), new Vector2(30, 1)], PoolItems.Select(item => item.Position));
+
+        game.StepSeconds(1);
+        box.CreateDamage(right, 70);
+        Assert.Equal(right, Assert.Single(PoolItems, item => item.IsActive).Position);
+    }
+
     [Theory]
     [InlineData(false, true, false, "DamageItem")]
     [InlineData(false, false, true, "ScoreItem")]

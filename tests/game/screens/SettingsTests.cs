@@ -20,8 +20,8 @@ public sealed class SettingsTests : IDisposable
     {
         var notices = 0;
         SkrinConstant.GameMenuBox!.UpdateGameDataAction += () => notices++;
-        var slider = Menu["musicVolume"].ScreenBounds;
-        _game.Click(slider.Center - slider.Extents with { Y = 0 } / 2);
+        var (slider, grip) = (Menu["musicVolume"].ScreenBounds, Menu["musicVolume/grip"].ScreenBounds.Size.X);
+        _game.Click(new Vector2(slider.Min.X + grip / 2 + (slider.Size.X - grip) / 4, slider.Center.Y));
         _game.Click(Menu["frame0"]);
         _game.Click(Menu["displayDamage"]);
         Assert.Equal((3, 30), (notices, App.TargetFrameRate));

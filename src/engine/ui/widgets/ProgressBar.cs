@@ -45,7 +45,10 @@ public class ProgressBar : Panel
     }
 }
 
-/// <summary>A bar that the player sets by pressing or dragging. Its child "grip" is centred on the value.</summary>
+/// <summary>
+/// A bar that the player sets by pressing or dragging. Its child "grip" is centred on the value, along a way that
+/// keeps the whole grip on the bar at both ends, and the pointer sets the value along the same way.
+/// </summary>
 public sealed class Slider : ProgressBar
 {
     private Widget? _grip;
@@ -63,7 +66,8 @@ public sealed class Slider : ProgressBar
 
     internal override void PointerHeld(Vector2 local)
     {
-        var value = float.Lerp(Min, Max, Math.Clamp(local.X / Width, 0, 1));
+        var (start, length) = GripWay;
+        var value = float.Lerp(Min, Max, Math.Clamp((local.X - start) / length, 0, 1));
         if (value == Value || float.IsNaN(value))
             return;
         Value = value;
@@ -72,7 +76,21 @@ public sealed class Slider : ProgressBar
 
     private protected override void Arrange()
     {
-        _grip?.Position = _grip.Position with { X = Width * Fraction - _grip.Width / 2 };
+        if (_grip is not null)
+        {
+            var (start, length) = GripWay;
+            _grip.Position = _grip.Position with { X = start + length * Fraction - _grip.Width / 2 };
+        }
         base.Arrange();
+    }
+
+    /// <summary>Where the grip's centre goes from the least value to the most.</summary>
+    private (float Start, float Length) GripWay
+    {
+        get
+        {
+            var inset = Math.Min(_grip?.Width / 2 ?? 0, Width / 2);
+            return (inset, Math.Max(Width - 2 * inset, float.Epsilon));
+        }
     }
 }

@@ -50,5 +50,16 @@ public abstract class QiudouSayFunction : Component
 
     public abstract void SelectNo();
 
+    /// <summary>Ends the line unanswered and silent: neither answer's outcome nor anything that follows the line.</summary>
+    public void Withdraw()
+    {
+        if (end)
+            return;
+        end = true;
+        QiudouManager.Existing?.audioSource?.Stop();
+        QiudouManager.Existing?.emptyAudioSource?.Stop();
+        onComplete?.Invoke();
+    }
+
     public void DestroySelf() => Object.Destroy();
 }

@@ -15,7 +15,8 @@ public sealed class Assign : Engine.Conditional
     public override TaskResult OnUpdate()
     {
         var behavior = Behavior;
-        if (behavior.immediateQueue.Count > 0 || behavior.behaviorQueue.Count > 0 || !QiudouManager.Instance.CanBehave)
+        if (behavior.immediateQueue.Count > 0 || behavior.behaviorQueue.Count > 0 || behavior.isHeldByResult
+            || !QiudouManager.Instance.CanBehave)
             return TaskResult.Success;
         switch (behavior.assignBehaviorMode)
         {

@@ -51,6 +51,7 @@ public sealed partial class LevelAssetManager
             return WinAndLoseEnum.None;
 
         Common.disableOperation = isLevelEnd = true;
+        QiudouBehaviorManager.Existing?.HoldForResult();
         Run(isLost ? Lose() : Win());
         return isLost ? WinAndLoseEnum.Lose : WinAndLoseEnum.Win;
     }
@@ -83,11 +84,17 @@ public sealed partial class LevelAssetManager
     }
 
     /// <summary>Plays on after a win, without end.</summary>
-    public void WinContinue() => Common.disableOperation = isLevelEnd = isScoreFinal = false;
+    public void WinContinue()
+    {
+        Common.disableOperation = isLevelEnd = isScoreFinal = false;
+        QiudouBehaviorManager.Existing?.isHeldByResult = false;
+    }
 
     /// <summary>Records the run's results. A lost run is discarded; a won one can still be continued.</summary>
     public void LevelEnd(bool isWin)
     {
+        // A power victory comes here without the check.
+        QiudouBehaviorManager.Existing?.HoldForResult();
         (isWin ? OnWinAction : OnLoseAction)?.Invoke();
         RecordResults(isWin);
         isScoreFinal = true;
