@@ -34,11 +34,17 @@ public class QiudouBehaviorEntity
     /// </summary>
     public void Drop()
     {
+        Stop();
+        sayFunction.IfAlive()?.Object.SetActive(false);
+        OnEnd();
+    }
+
+    /// <summary>Ends an act where it is: what it still meant to do is never done. Its task then ends it as finished.</summary>
+    public void Stop()
+    {
         if (handleFunction.IfAlive() is { end: false } act)
             act.HandleEnd();
-        foreach (var function in new Component?[] { sayFunction, handleFunction })
-            function.IfAlive()?.Object.SetActive(false);
-        OnEnd();
+        handleFunction.IfAlive()?.Object.SetActive(false);
     }
 
     /// <summary>Makes the behaviour end at its next tick; a question then takes its default answer.</summary>

@@ -166,9 +166,10 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     }
 
     /// <summary>
-    /// The run is won or lost: a question still waiting for its answer is taken back unanswered, every plan is dropped,
-    /// and nothing new is taken on until play goes on after a win. An answer would reach a run whose results are
-    /// recorded, with an outcome that the player may never have chosen.
+    /// The run is won or lost: a question still waiting for its answer is taken back unanswered, an act under way stops
+    /// where it is, every plan is dropped, and nothing new is taken on until play goes on after a win. An answer or an
+    /// act would reach a run whose results are recorded, with an outcome that the player may never have chosen, and an
+    /// act would go on moving the field under the result.
     /// </summary>
     public void HoldForResult()
     {
@@ -176,6 +177,8 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         ClearQueues();
         if (currentSayFunction.IfAlive() is { qiudouSayEntity.type: SayType.Select } question)
             question.Withdraw();
+        if (currentBehavior is { type: BehaviorType.Handle } act)
+            act.Stop();
     }
 
     /// <summary>Drops every plan, each of which ends at once; the current behaviour runs to its end.</summary>

@@ -82,6 +82,33 @@ public sealed class CornerTests : CompanionTest
         Assert.Equal(line, Behavior.currentSayFunction);
     }
 
+    /// <summary>
+    /// An act that is under way when the run's result comes stops there: the strike it flew off to deliver never lands,
+    /// so that neither the field nor the score changes under the result, and the companion is free at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_runs_result_stops_an_act_under_way(bool isWin)
+    {
+        var pig = Game.PlacePig(new Vector2(16, 0.5f), WithHealth("Prefabs/Pig/NoSkill/4", "PigEntity", 2000));
+        var act = Act(3500);
+        Game.StepSeconds(0.3f);
+        var score = Hub.score;
+        if (isWin)
+            Game.Turn.currentRound = AreaStatic.CurrentAreaConfig.roundCount + 1;
+        else
+            Game.RunRecord.playerHealth = 0;
+        Hub.CheckWinAndLose();
+        Game.StepSeconds(0.2f);
+        Assert.True(act.IsDestroyed, "The act runs on over the result.");
+
+        Game.StepSeconds(3);
+        Assert.Equal(2000, pig.attr.currentHealth);
+        Assert.Equal(score, Hub.score);
+        Assert.Equal(BehaviorType.None, Behavior.currentBehaviorType);
+    }
+
     private static IEnumerable<QiudouBehaviorEntity> Upcoming =>
         Behavior.immediateQueue.Concat(Behavior.behaviorQueue).Concat(Behavior.predictionQueue);
 
