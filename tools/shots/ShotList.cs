@@ -69,6 +69,7 @@ internal static class ShotList
             game.InLevel().WithOwnedUpgrades().OpenChoice().Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["PropSkillBox"] = game => game.InLevel().FlyingWithProp(3, 4),
         ["PropSkillBox-aiming"] = game => game.InLevel().FlyingWithProp(2, 5),
+        ["PropSkillBox-question"] = game => game.InLevel().FlyingWithProp(3, 4).Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["PropTray"] = game => game.InLevel().WithPropTray(),
         ["TestMainBox"] = game => game.Enter(SceneNames.Test).Settle(LevelOpening).WithOwnedUpgrades().Open("TestMainBox"),
         ["TestShowMainBox"] = game => game.Enter(SceneNames.TestShow).Settle(LevelOpening + 6),
