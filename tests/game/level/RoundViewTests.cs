@@ -71,6 +71,39 @@ public sealed class RoundViewTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A resize while the view rests on the slingshot fits the round to the new window and keeps the player's own zoom
+    /// on it: a view left alone fits the window as a new round would, and one drawn in by the wheel stays drawn in by as much.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1024, 768)]
+    [InlineData(1024, 768, 1280, 720)]
+    public void A_resize_keeps_the_players_own_zoom(int width, int height, int resizedWidth, int resizedHeight)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel();
+        _game.StepSeconds(1);
+        var view = CameraManager.Instance.virtualCamera;
+        var framed = view.OrthographicSize;
+        var refitted = SizeIn(resizedWidth, resizedHeight);
+        Assert.NotEqual(framed, refitted, 0.1f);
+        Assert.Equal(framed, SizeIn(width, height), 0.01f);
+
+        Input.Feed.TurnWheel(3);
+        _game.Step();
+        var zoomed = view.OrthographicSize;
+        Assert.True(zoomed < framed - 0.5f, $"The wheel left the view at {zoomed} of {framed}.");
+        Assert.Equal(zoomed * refitted / framed, SizeIn(resizedWidth, resizedHeight), 0.01f);
+        Assert.Equal(zoomed, SizeIn(width, height), 0.01f);
+    }
+
+    private float SizeIn(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.Step();
+        return CameraManager.Instance.virtualCamera.OrthographicSize;
+    }
+
     [Fact]
     public void A_pig_beyond_the_widest_view_leaves_the_slingshot_in_view()
     {

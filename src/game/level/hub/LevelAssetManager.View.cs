@@ -19,6 +19,9 @@ public sealed partial class LevelAssetManager
     /// <summary>The window's shape that the round's view was last fitted to; 0 before the first round is framed.</summary>
     private float _framedAspect;
 
+    /// <summary>The size that the round's view was last fitted to, from which the player's own zoom is measured.</summary>
+    private float _framedSize;
+
     private Tween? _frameTween;
 
     /// <summary>Whether a pig stands beyond the round's opening view, which the camera's zoom limits cannot widen further.</summary>
@@ -41,23 +44,29 @@ public sealed partial class LevelAssetManager
         var view = Cameras.virtualCamera;
         if (_restingViewSize <= 0)
             _restingViewSize = view.OrthographicSize;
-        var size = RoundViewSize();
+        var size = _framedSize = RoundViewSize();
         _framedAspect = Cameras.mainCamera.Aspect;
         _frameTween?.Kill();
         _frameTween = Tween.To(view, () => view.OrthographicSize, value => view.OrthographicSize = value, size, FrameSeconds);
         Cameras.UpdateVirtualCamera();
     }
 
-    /// <summary>Fits the view again when the window takes another shape while the view rests on the slingshot.</summary>
+    /// <summary>
+    /// Fits the view again when the window takes another shape while the view rests on the slingshot. A view that the
+    /// player zoomed keeps that zoom on the new fit: drawn in or out by as much as before.
+    /// </summary>
     private void KeepRoundFramed()
     {
         if (_framedAspect <= 0 || Cameras.mainCamera.Aspect == _framedAspect || Cameras.disabledFOV)
             return;
         if (slingshotEntity.IfAlive()?.centerTransform is not { } center || Cameras.virtualCamera.Follow != center)
             return;
+        var view = Cameras.virtualCamera;
+        var zoom = _frameTween is { IsActive: true } || _framedSize <= 0 ? 1 : view.OrthographicSize / _framedSize;
         _framedAspect = Cameras.mainCamera.Aspect;
         _frameTween?.Kill();
-        Cameras.virtualCamera.OrthographicSize = RoundViewSize();
+        _framedSize = RoundViewSize();
+        view.OrthographicSize = Math.Clamp(_framedSize * zoom, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
     }
 
     /// <summary>The size that holds the party and every pig on the nearest pig's side, within the camera's zoom limits.</summary>
