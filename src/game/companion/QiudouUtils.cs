@@ -6,6 +6,12 @@ public static class QiudouUtils
     /// <summary>The least distance of a move, so that a move shows as one.</summary>
     public const float MoveDistance = 2;
 
+    /// <summary>
+    /// How far ahead of the slingshot's centre, on the field's side, what the companion drops or carries off comes
+    /// down, so that nothing it brings falls on the slingshot or the party waiting behind it.
+    /// </summary>
+    public const float DropClearance = 4;
+
     private const int PlaceDraws = 999;
 
     /// <summary>A random point of the companion's area, farther than the distance from where it is; null without a body.</summary>
@@ -18,19 +24,27 @@ public static class QiudouUtils
         return FindProperDistance(minDistance) ?? throw new InvalidOperationException("未找到秋豆可以移动的位置。");
     }
 
-    /// <summary>The same pick; null where it finds nothing.</summary>
-    public static Vector2? FindProperDistance(float minDistance)
+    /// <summary>
+    /// The same pick; null where it finds nothing. A clearance keeps the point that far ahead of the slingshot's centre,
+    /// where the area has room for it.
+    /// </summary>
+    public static Vector2? FindProperDistance(float minDistance, float clearance = 0)
     {
         if (QiudouManager.Existing?.qiudouObj is not { } body || QiudouBehaviorManager.Existing is not { } behavior)
             return null;
+        var hub = clearance > 0 ? LevelAssetManager.Existing : null;
+        var (slingshot, ahead) = hub?.slingshotEntity.IfAlive()?.centerTransform is { } centre
+            ? (centre.Position.X, hub.isInitRight ? -1 : 1)
+            : (0, 0);
         var (corner, opposite) = (behavior.movePositionLeftUp, behavior.movePositionRightDown);
         for (var draw = 0; draw < PlaceDraws; draw++)
         {
             var point = new Vector2(Chance.Game.Range(corner.X, opposite.X), Chance.Game.Range(corner.Y, opposite.Y));
-            if (Vector2.Distance(point, body.Position) > minDistance)
+            if (Vector2.Distance(point, body.Position) > minDistance && (ahead == 0 || (point.X - slingshot) * ahead > clearance))
                 return point;
         }
-        return null;
+        // An area that holds no such point still lets the companion move.
+        return ahead == 0 ? null : FindProperDistance(minDistance);
     }
 
     /// <summary>The line's voice, recorded or else made; null when it has none.</summary>

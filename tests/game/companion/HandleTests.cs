@@ -125,6 +125,31 @@ public sealed class HandleTests : CompanionTest
 
     }
 
+    /// <summary>What the companion drops comes down ahead of the slingshot, never on it or on the party waiting behind it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drops_come_down_ahead_of_the_slingshot(bool isPlayedFromTheRight)
+    {
+        LevelCommonManager.Instance.disableDamage = true;
+        Hub.isInitRight = isPlayedFromTheRight;
+        var slingshot = Hub.slingshotEntity.centerTransform.Position;
+        var ahead = isPlayedFromTheRight ? -1 : 1;
+        (Behavior.movePositionLeftUp, Behavior.movePositionRightDown) = (slingshot + new Vector2(-10, 6), slingshot + new Vector2(10, 1));
+        var act = Act(1000);
+        Dictionary<PigEntity, float> dropped = [];
+        Game.StepUntil(() =>
+        {
+            foreach (var pig in Hub.pigList)
+                dropped.TryAdd(pig, pig.Position.X);
+            return act.IsDestroyed;
+        });
+
+        Assert.Equal(10, dropped.Count);
+        Assert.All(dropped.Values, x =>
+            Assert.True((x - slingshot.X) * ahead > QiudouUtils.DropClearance, $"A pig came down at {x}, by the slingshot at {slingshot.X}."));
+    }
+
     [Theory]
     [InlineData(700)]
     [InlineData(1000)]

@@ -2,8 +2,11 @@ namespace Pig.Entity;
 
 public partial class PigEntity
 {
-    /// <summary>How long a dropped pig must stay slow on what it landed on before knocks hurt it again.</summary>
-    private const float SettleSeconds = 0.5f;
+    /// <summary>
+    /// How long a dropped pig must stay slow on what it landed on before knocks hurt it again: long enough for a pile of
+    /// dropped pigs to come to rest, rather than knock its own at the end of its settling.
+    /// </summary>
+    private const float SettleSeconds = 1f;
 
     /// <summary>However it tumbles, a drop keeps the pig unhurt no longer than this.</summary>
     private const float LongestDropSeconds = 5;

@@ -83,7 +83,8 @@ namespace Qiudou.Entity.Handle
         {
             FlyTo(body, flightSeconds);
             yield return Wait.Seconds(flightSeconds);
-            if (Body is null || !body.IsAlive() || QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance) is not { } spot)
+            if (Body is null || !body.IsAlive()
+                || QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance, QiudouUtils.DropClearance) is not { } spot)
                 yield break;
             Companion.Move(spot, carrySeconds, false);
             body.Object.TweenPosition(spot, carrySeconds);

@@ -141,9 +141,14 @@ public class QiudouHandleFunctionDefault : QiudouHandleFunction
             OnUpdate();
     }
 
-    /// <summary>A hop to a random spot of the companion's area; null if the companion is dead or finds no spot.</summary>
+    /// <summary>
+    /// A hop to a random spot of the companion's area, clear of the slingshot, since what it drops there falls; null if
+    /// the companion is dead or finds no spot.
+    /// </summary>
     protected static Tween? Hop(float seconds) =>
-        QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance) is { } point ? Companion.Move(point, seconds, false) : null;
+        QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance, QiudouUtils.DropClearance) is { } point
+            ? Companion.Move(point, seconds, false)
+            : null;
 
     /// <summary>A flight to the body.</summary>
     protected static void FlyTo(BaseBody body, float seconds) => Companion.Move(body.Position, seconds, false);
