@@ -125,7 +125,7 @@ public sealed class HandleTests : CompanionTest
 
     }
 
-    /// <summary>What the companion drops comes down ahead of the slingshot, never on it or on the party waiting behind it.</summary>
+    /// <summary>What the companion drops comes down ahead of the slingshot, never on it or on the party behind it.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -135,7 +135,8 @@ public sealed class HandleTests : CompanionTest
         Hub.isInitRight = isPlayedFromTheRight;
         var slingshot = Hub.slingshotEntity.centerTransform.Position;
         var ahead = isPlayedFromTheRight ? -1 : 1;
-        (Behavior.movePositionLeftUp, Behavior.movePositionRightDown) = (slingshot + new Vector2(-10, 6), slingshot + new Vector2(10, 1));
+        (Behavior.movePositionLeftUp, Behavior.movePositionRightDown) =
+            (slingshot + new Vector2(-10, 6), slingshot + new Vector2(10, 1));
         var act = Act(1000);
         Dictionary<PigEntity, float> dropped = [];
         Game.StepUntil(() =>
@@ -147,7 +148,7 @@ public sealed class HandleTests : CompanionTest
 
         Assert.Equal(10, dropped.Count);
         Assert.All(dropped.Values, x =>
-            Assert.True((x - slingshot.X) * ahead > QiudouUtils.DropClearance, $"A pig came down at {x}, by the slingshot at {slingshot.X}."));
+            Assert.True((x - slingshot.X) * ahead > QiudouUtils.DropClearance, $"A pig came down at {x}, by {slingshot.X}."));
     }
 
     [Theory]

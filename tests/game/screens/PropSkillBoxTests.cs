@@ -83,7 +83,7 @@ public sealed class PropButtonPlaceTests : IDisposable
         Assert.All(fort, piece => Assert.False(button.ScreenBounds.Overlaps(piece), $"{button.ScreenBounds} covers the fort at {piece}."));
     }
 
-    /// <summary>The companion's question over the field, plate and answers, stands clear of the button while a prop flies.</summary>
+    /// <summary>The companion's question over the field, its plate and answers, leaves the prop button clear.</summary>
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void A_question_hides_not_the_prop_button(int width, int height)
@@ -93,14 +93,15 @@ public sealed class PropButtonPlaceTests : IDisposable
         _game.Hub.PushProp(_game.Hub.CreateActiveProp(1, 2));
         _game.Launch();
         var behavior = QiudouBehaviorManager.Instance;
-        behavior.PushBehavior(behavior.CreateTalk(QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false)), NextTrigger.Immediate);
+        var question = QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false);
+        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
         var caption = SkrinConstant.QiudouSayCaptionBox!;
         _game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
 
         var button = SkrinConstant.PropSkillBox!.component["click"];
         Assert.True(button.IsReachable, $"The prop button at {button.ScreenBounds} cannot be pressed.");
         Assert.All(["plate", "yes", "no"], part =>
-            Assert.False(caption.component[part].ScreenBounds.Overlaps(button.ScreenBounds), $"The question's {part} covers the prop button."));
+            Assert.False(caption.component[part].ScreenBounds.Overlaps(button.ScreenBounds), $"The question's {part} covers it."));
     }
 
     private Bounds Pixels(Bounds world)
