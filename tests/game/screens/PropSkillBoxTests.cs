@@ -101,7 +101,7 @@ public sealed class PropButtonPlaceTests : IDisposable
         var button = SkrinConstant.PropSkillBox!.component["click"];
         Assert.True(button.IsReachable, $"The prop button at {button.ScreenBounds} cannot be pressed.");
         Assert.All(["plate", "yes", "no"], part =>
-            Assert.False(caption.component[part].ScreenBounds.Overlaps(button.ScreenBounds), $"The question's {part} covers it."));
+            Assert.False(caption.component[part].ScreenBounds.Overlaps(button.ScreenBounds), $"Its {part} covers the button."));
     }
 
     private Bounds Pixels(Bounds world)
