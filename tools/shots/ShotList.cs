@@ -1,4 +1,5 @@
 using System.Globalization;
+using Qiudou.Entity.Say;
 
 namespace Tools.Shots;
 
@@ -80,6 +81,13 @@ internal static class ShotList
         ["QiudouSayCaptionBox"] = game => game.InLevel().Then(() => Ask(600)),
         ["QiudouSayCaptionBox-longest"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Main))),
         ["QiudouSayCaptionBox-longest-gloss"] = game => game.InLevel().Then(() => Ask(WidestQuestion(Bilingual.Gloss))),
+        ["QiudouSayCaptionBox-unanswered-verdict"] = game => game.InLevel().Then(() =>
+        {
+            var verdict = QiudouManager.Instance.GetRandomQiudouSay(SayType.Effect, GradeType.Good)!
+                .Noted(QiudouSayFunctionProblem.UnansweredNote, QiudouSayFunctionProblem.UnansweredNoteGloss, "错\nFalse");
+            var behavior = QiudouBehaviorManager.Instance;
+            behavior.PushBehavior(behavior.CreateTalk(verdict), NextTrigger.Immediate);
+        }),
         ["QiudouSayDialogBox"] = game => game.InLevel().Then(() =>
         {
             QiudouSayManager.Instance.sayBoxComponent = SkrinConstant.QiudouSayDialogBox;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using cfg;
 
 namespace Qiudou.Entity;
@@ -100,5 +101,22 @@ public sealed class QiudouSayEntity
         var copy = (QiudouSayEntity)MemberwiseClone();
         copy.content = content.Replace(placeholder, value);
         return copy;
+    }
+
+    /// <summary>
+    /// A copy whose line ends with a note in each language, each filled with its own part of a text in both, such as
+    /// an answer's title.
+    /// </summary>
+    public QiudouSayEntity Noted(string note, string noteGloss, string both)
+    {
+        var (main, gloss) = Bilingual(both);
+        var (line, lineGloss) = Bilingual(content);
+        var copy = (QiudouSayEntity)MemberwiseClone();
+        copy.content = line + string.Format(CultureInfo.InvariantCulture, note, main) + "\n"
+            + lineGloss + string.Format(CultureInfo.InvariantCulture, noteGloss, gloss);
+        return copy;
+
+        static (string Main, string Gloss) Bilingual(string text) =>
+            text.Split('\n') is [var main, .., var gloss] ? (main.Trim(), gloss.Trim()) : (text.Trim(), text.Trim());
     }
 }

@@ -133,6 +133,43 @@ public sealed class GambleAndQuizTests : CompanionTest
         Assert.Equal(grade, verdict.sayEntity!.gradeType);
     }
 
+    /// <summary>
+    /// A quiz left unanswered takes its default answer and is judged on it, and its verdict then says which answer was
+    /// taken, in both languages; one that the player answered says only its verdict.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_verdict_on_an_answer_that_time_took_says_which_answer_it_was(bool isAnswered)
+    {
+        Hub.turnEntity.preTurnInfo = new TurnInfoStruct { killPigCount = 0 };
+        var quiz = Say(new QiudouSayEntity
+        {
+            id = 10100,
+            groupId = QiudouManager.QuizGroupId,
+            type = SayType.Select,
+            content = "?",
+            limitTime = 2,
+            optionATitle = "对\nTrue ",
+            optionBTitle = "错\nFalse ",
+        });
+        if (isAnswered)
+            quiz.SelectNo();
+        Game.StepSeconds(2.7f);
+
+        Assert.True(quiz.selected);
+        var verdict = Behavior.immediateQueue.Append(Behavior.currentBehavior)
+            .Single(next => next?.sayEntity?.type == SayType.Effect)!;
+        var (line, gloss) = (verdict.sayEntity!.content.Split('\n')[0], verdict.sayEntity.content.Split('\n')[^1]);
+        Assert.Equal(GradeType.Good, verdict.sayEntity.gradeType);
+        var (note, noteGloss) = (QiudouSayFunctionProblem.UnansweredNote, QiudouSayFunctionProblem.UnansweredNoteGloss);
+        Assert.Equal(!isAnswered, line.EndsWith(string.Format(note, "错"), StringComparison.Ordinal));
+        Assert.Equal(!isAnswered, gloss.EndsWith(string.Format(noteGloss, "False"), StringComparison.Ordinal));
+        Assert.Contains(TablaUtils.Tables.QiudouSayEffect.DataList, row =>
+            line.StartsWith(row.Content.Split('\n')[0], StringComparison.Ordinal)
+            && gloss.StartsWith(row.Content.Split('\n')[^1], StringComparison.Ordinal));
+    }
+
     private (Action Short, Action Reached) Threshold(int id, BirdEntity hero)
     {
         var turn = Hub.turnEntity;

@@ -13,6 +13,9 @@ public class QiudouSayFunctionDefault : QiudouSayFunction
 
     private bool IsQuestion => qiudouSayEntity.type == SayType.Select;
 
+    /// <summary>The question took its default answer because its time ran out or it was cut short, not from the player.</summary>
+    public bool IsAnsweredByTime { get; private set; }
+
     public override bool OnCondition() => true;
 
     public override void OnAwake() { }
@@ -67,8 +70,12 @@ public class QiudouSayFunctionDefault : QiudouSayFunction
         if (end)
             return;
         if (!IsQuestion)
+        {
             SayEnd();
-        else if (qiudouSayEntity.defaultOption)
+            return;
+        }
+        IsAnsweredByTime = !selected;
+        if (qiudouSayEntity.defaultOption)
             SelectYes();
         else
             SelectNo();

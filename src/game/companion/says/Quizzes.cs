@@ -16,12 +16,32 @@ namespace Qiudou.Entity.Say
         /// <summary>Whether the statement is true now.</summary>
         public abstract bool OnCheckComplete();
 
-        public override void OnYesComplete() => ExecComplete(OnCheckComplete());
+        /// <summary>Follows a verdict on an answer that the player did not give: the answer that was taken.</summary>
+        public const string UnansweredNote = "（没等你回答，算你选了“{0}”。）";
 
-        public override void OnNoComplete() => ExecComplete(!OnCheckComplete());
+        /// <inheritdoc cref="UnansweredNote"/>
+        public const string UnansweredNoteGloss = " (No answer came, so it counted as \"{0}\".)";
 
-        public static void ExecComplete(bool right) => Tween.Delay(null, VerdictSeconds,
-            () => QiudouBehaviorUtils.TalkImmediate(SayType.Effect, right ? GradeType.Good : GradeType.Bad)).InRealTime();
+        public override void OnYesComplete() => ExecComplete(OnCheckComplete(), TakenTitle(qiudouSayEntity.optionATitle));
+
+        public override void OnNoComplete() => ExecComplete(!OnCheckComplete(), TakenTitle(qiudouSayEntity.optionBTitle));
+
+        /// <summary>
+        /// Praises or teases half a second later. A verdict on an answer that time took then says which answer that was,
+        /// since the player gave none and may not even have seen the question.
+        /// </summary>
+        /// <param name="takenAnswer">The title of the answer that time took; null when the player answered.</param>
+        public static void ExecComplete(bool right, string? takenAnswer = null) => Tween.Delay(null, VerdictSeconds, () =>
+        {
+            var companion = QiudouManager.Existing is { CanBehave: true } alive ? alive : null;
+            var verdict = companion?.GetRandomQiudouSay(SayType.Effect, right ? GradeType.Good : GradeType.Bad);
+            if (verdict is not null && takenAnswer is not null)
+                verdict = verdict.Noted(UnansweredNote, UnansweredNoteGloss, takenAnswer);
+            if (QiudouBehaviorManager.Existing is { } behavior)
+                behavior.PushBehavior(behavior.CreateTalk(verdict), NextTrigger.Immediate);
+        }).InRealTime();
+
+        private string? TakenTitle(string title) => IsAnsweredByTime ? title : null;
 
         protected static int RankStock(int rank) => LevelUtils.GetPropList(rank, false).Sum(prop => prop.number);
 
