@@ -8,10 +8,55 @@ public sealed class AnimationSet : Asset, IChecked
 
     public Dictionary<string, AnimationClip> states = [];
 
+    /// <summary>Made at the first play: the set does not change once loaded.</summary>
+    internal Shape Layout => field ??= new Shape(states.Values);
+
     public IEnumerable<string> FindFaults() =>
         states.Values.SelectMany(clip => clip.with.Append(clip.next)).Append(initial)
             .Where(name => name != "" && !states.ContainsKey(name))
             .Select(name => $"there is no state \"{name}\"");
+
+    /// <summary>
+    /// The set's clips and the paths that their tracks animate, each numbered once for all the animators that play the
+    /// set, so that a new animator (dozens of clones wake in one frame) keeps its parts and lookups in arrays.
+    /// </summary>
+    internal sealed class Shape
+    {
+        private readonly Dictionary<AnimationClip, int> _clipIndex = [];
+
+        public Shape(IEnumerable<AnimationClip> clips)
+        {
+            var pathIndex = new Dictionary<string, int>();
+            var trackPaths = new List<int[]>();
+            foreach (var clip in clips)
+            {
+                if (!_clipIndex.TryAdd(clip, trackPaths.Count))
+                    continue;
+                var paths = new int[clip.tracks.Count];
+                for (var i = 0; i < paths.Length; i++)
+                {
+                    var path = clip.tracks[i].path;
+                    if (!pathIndex.TryGetValue(path, out paths[i]))
+                        pathIndex[path] = paths[i] = pathIndex.Count;
+                }
+                trackPaths.Add(paths);
+            }
+            Paths = new string[pathIndex.Count];
+            foreach (var (path, index) in pathIndex)
+                Paths[index] = path;
+            TrackPaths = [.. trackPaths];
+        }
+
+        public string[] Paths { get; }
+
+        /// <summary>For each clip by its number, the number of each track's path.</summary>
+        public int[][] TrackPaths { get; }
+
+        public int ClipCount => TrackPaths.Length;
+
+        /// <returns>-1 for a clip of another set.</returns>
+        public int IndexOf(AnimationClip clip) => _clipIndex.GetValueOrDefault(clip, -1);
+    }
 }
 
 public sealed class AnimationClip : IChecked

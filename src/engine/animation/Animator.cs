@@ -14,15 +14,25 @@ public sealed class Animator : Component, IChecked
 
     public bool inRealTime;
 
-    /// <summary>By path, so that clips that animate the same object share its part.</summary>
-    private readonly Dictionary<string, AnimatedPart?> _partsByPath = [];
+    /// <summary>The numbering of the set's clips and paths that the arrays below follow.</summary>
+    private AnimationSet.Shape? _shape;
 
+    /// <summary>
+    /// By the number of its path in the set, so that clips that animate the same object share its part; null where the
+    /// object is missing. Each is looked for when a track first needs it.
+    /// </summary>
+    private AnimatedPart?[] _partAt = [];
+
+    private bool[] _isFound = [];
+
+    /// <summary>In the order in which they were found.</summary>
     private readonly List<AnimatedPart> _parts = [];
 
     /// <summary>Those of <see cref="_parts"/>, in the same order, that some track has moved: the others show no pose.</summary>
     private AnimatedPart[] _posedParts = [];
 
-    private readonly Dictionary<AnimationClip, Lookup> _lookups = [];
+    /// <summary>By the number of its clip in the set.</summary>
+    private Lookup?[] _lookups = [];
 
     private AnimationClip? _clip;
 
@@ -95,15 +105,15 @@ public sealed class Animator : Component, IChecked
         }
         else
         {
-            var alongs = _current.Alongs ??= [.. _clip.with.Select(name => LookupOf(clips!.states[name]))];
+            var alongs = _current.Alongs ??= AlongsOf(_clip);
             hasNewPose = false;
             foreach (var along in alongs)
                 hasNewPose |= Sample(along);
             hasNewPose |= Sample(_current);
-            _current.Plan = new Plan([.. alongs, _current]);
+            _current.Plan = new Plan(alongs, _current);
         }
         if (hasNewPose)
-            _posedParts = [.. _parts.Where(part => part.IsPosed)];
+            _posedParts = PosedParts();
         var fade = _isFading && _time < fadeSeconds ? _time / fadeSeconds : 1;
         foreach (var part in _posedParts)
             part.ShowPose(fade);
@@ -111,9 +121,34 @@ public sealed class Animator : Component, IChecked
 
     private Lookup LookupOf(AnimationClip clip)
     {
-        if (!_lookups.TryGetValue(clip, out var lookup))
-            _lookups[clip] = lookup = new Lookup(clip);
-        return lookup;
+        var shape = clips!.Layout;
+        if (shape != _shape)
+            (_shape, _partAt, _isFound, _lookups) = (shape, new AnimatedPart?[shape.Paths.Length], new bool[shape.Paths.Length], new Lookup?[shape.ClipCount]);
+        var index = shape.IndexOf(clip);
+        return _lookups[index] ??= new Lookup(clip, shape.TrackPaths[index]);
+    }
+
+    private Lookup[] AlongsOf(AnimationClip clip)
+    {
+        var alongs = new Lookup[clip.with.Count];
+        for (var i = 0; i < alongs.Length; i++)
+            alongs[i] = LookupOf(clips!.states[clip.with[i]]);
+        return alongs;
+    }
+
+    private AnimatedPart[] PosedParts()
+    {
+        var count = 0;
+        foreach (var part in _parts)
+            count += part.IsPosed ? 1 : 0;
+        var posed = new AnimatedPart[count];
+        count = 0;
+        foreach (var part in _parts)
+        {
+            if (part.IsPosed)
+                posed[count++] = part;
+        }
+        return posed;
     }
 
     /// <returns>Whether a part was moved for the first time.</returns>
@@ -123,18 +158,27 @@ public sealed class Animator : Component, IChecked
         var progress = clip.ProgressAt(clip.loop ? _time + _loopOffset : _time);
         var tracks = clip.tracks;
         // Found when the clip is first sampled, as each of its tracks is about to be applied for the first time.
-        var parts = lookup.Parts ??= [.. tracks.Select(track => PartAt(track.path))];
+        var parts = lookup.Parts ??= PartsOf(lookup);
         var hasNewPose = false;
         for (var i = 0; i < tracks.Count; i++)
             hasNewPose |= parts[i]?.Apply(tracks[i], tracks[i].ProgressAt(progress)) ?? false;
         return hasNewPose;
     }
 
-    private AnimatedPart? PartAt(string path)
+    private AnimatedPart?[] PartsOf(Lookup lookup)
     {
-        if (_partsByPath.TryGetValue(path, out var part))
-            return part;
-        _partsByPath[path] = part = Object.Find(path) is { } target ? new AnimatedPart(target) : null;
+        var parts = new AnimatedPart?[lookup.TrackPaths.Length];
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = PartAt(lookup.TrackPaths[i]);
+        return parts;
+    }
+
+    private AnimatedPart? PartAt(int path)
+    {
+        if (_isFound[path])
+            return _partAt[path];
+        _isFound[path] = true;
+        var part = _partAt[path] = Object.Find(_shape!.Paths[path]) is { } target ? new AnimatedPart(target) : null;
         if (part is not null)
             _parts.Add(part);
         return part;
@@ -144,9 +188,13 @@ public sealed class Animator : Component, IChecked
     /// What a clip needs at every frame, looked up once for each clip: the part that each track moves, null where its
     /// object is missing, and the clips that play along.
     /// </summary>
-    private sealed class Lookup(AnimationClip clip)
+    private sealed class Lookup(AnimationClip clip, int[] trackPaths)
     {
         public AnimationClip Clip { get; } = clip;
+
+        /// <summary>The number of each track's path in the set.</summary>
+        public int[] TrackPaths { get; } = trackPaths;
+
         public AnimatedPart?[]? Parts { get; set; }
         public Lookup[]? Alongs { get; set; }
 
@@ -160,15 +208,31 @@ public sealed class Animator : Component, IChecked
         private readonly AnimationClip[] _clips;
         private readonly (AnimationTrack Track, AnimatedPart Part, int Clip)[] _steps;
 
-        /// <param name="lookups">The clips along first, then the clip itself.</param>
-        public Plan(Lookup[] lookups)
+        /// <param name="alongs">The clips along, which are sampled first, then the clip itself.</param>
+        public Plan(Lookup[] alongs, Lookup lookup)
         {
-            _clips = [.. lookups.Select(lookup => lookup.Clip)];
-            _steps =
-            [
-                .. lookups.SelectMany((lookup, clip) => lookup.Clip.tracks.Select((track, i) => (track, lookup.Parts![i], clip)))
-                    .Where(step => step.Item2 is not null).Select(step => (step.track, step.Item2!, step.clip)),
-            ];
+            _clips = new AnimationClip[alongs.Length + 1];
+            var count = 0;
+            for (var clip = 0; clip < _clips.Length; clip++)
+            {
+                var (clipLookup, _) = At(clip);
+                _clips[clip] = clipLookup.Clip;
+                foreach (var part in clipLookup.Parts!)
+                    count += part is null ? 0 : 1;
+            }
+            _steps = new (AnimationTrack, AnimatedPart, int)[count];
+            count = 0;
+            for (var clip = 0; clip < _clips.Length; clip++)
+            {
+                var (clipLookup, parts) = At(clip);
+                for (var i = 0; i < parts.Length; i++)
+                {
+                    if (parts[i] is { } part)
+                        _steps[count++] = (clipLookup.Clip.tracks[i], part, clip);
+                }
+            }
+
+            (Lookup, AnimatedPart?[]) At(int clip) => clip < alongs.Length ? (alongs[clip], alongs[clip].Parts!) : (lookup, lookup.Parts!);
         }
 
         /// <returns>Whether a part was moved for the first time.</returns>

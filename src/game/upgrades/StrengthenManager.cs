@@ -24,8 +24,10 @@ public sealed partial class StrengthenManager : Singleton<StrengthenManager>
             entity.OnFirstConfirm();
             entity.OnFirstAndContinue();
 
-            // Taken between flights, so that its first effects and shots in a flight make no copies.
+            // Taken between flights, so that its first effects and shots in a flight make no copies, and its first hit
+            // does not lay out its row of the round's damage (which it did for every upgrade without one).
             PoolWarming.Warm([entity]);
+            SkrinConstant.RoundDamageBox?.RefreshItem();
         }
         else if (item.level < StrengthenConfig.MaxLevel)
         {

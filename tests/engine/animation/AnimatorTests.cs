@@ -29,6 +29,21 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Copies_of_one_rig_move_their_own_parts_each_on_its_own_time()
+    {
+        var template = Resources.ParseTemplate(Rig);
+        var (early, late, idle) = (template.Copy(), template.Copy(), template.Copy());
+        float Wing(SceneObject rig) => MathF.Round(rig.Find("Wing")!.LocalRotation);
+
+        early.Require<Animator>().Play("Flap");
+        StepSeconds(0.2f);
+        late.Require<Animator>().Play("Flap");
+        StepSeconds(0.2f);
+        Assert.Equal((42f, 26f, 10f), (Wing(early), Wing(late), Wing(idle)));
+        Assert.Equal((false, false, true), (early.Find("Eye")!.IsActive, late.Find("Eye")!.IsActive, idle.Find("Eye")!.IsActive));
+    }
+
+    [Fact]
     public void Unknown_states_and_parts_are_reported()
     {
         Spawn(Rig.Replace("\"name\": \"Eye\"", "\"name\": \"Nose\"")).Require<Animator>().Play("Dance");

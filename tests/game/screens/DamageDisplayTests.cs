@@ -115,6 +115,22 @@ public sealed class DamageDisplayTests
         Assert.Equal((1f, 1f), (hud.Alpha, rows.Alpha));
     }
 
+    [Fact]
+    public void An_upgrade_taken_in_a_round_waits_out_of_sight_in_its_row_until_its_first_hit()
+    {
+        using var game = GameFixture.InEmptyField();
+        var upgrades = StrengthenManager.Instance;
+        var rows = SkrinConstant.RoundDamageBox!.component.Get<ListView>("list").Children;
+        var before = rows.Count;
+        upgrades.ExecStrengthen(upgrades.allStrengthenList.First(config => config.type == StrengthenType.Skill));
+        game.StepSeconds(0.5f);
+        Assert.Equal((before + 1, 0f), (rows.Count, rows[^1].Alpha));
+
+        Credit(upgrades.hasStrengthenList[^1], 40);
+        game.StepSeconds(0.5f);
+        Assert.Equal((before + 1, "40", 1f), (rows.Count, ((Panel)rows[^1]).Get<Label>("pigDamage").Text, rows[^1].Alpha));
+    }
+
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "1.0k")]
