@@ -212,6 +212,59 @@ public sealed class GpuCanvasTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_small_picture_shows_alike_while_it_waits_for_its_cell_and_from_the_page_and_clamped_as_its_own_texture_would()
+    {
+        const int Side = 64;
+        Dictionary<string, byte[]> files = new()
+        {
+            ["First.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="40" fill="#fd4"/>"""),
+            // Opaque to its edges, where a clamped texture repeats them.
+            ["Halves.svg"] = Svg("0 0 100 100", """<rect width="50" height="100" fill="#e43"/><rect x="50" width="50" height="100" fill="#36c"/>"""),
+            ["Disc.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#6c3"/>"""),
+        };
+        WithSprites(files, pictures =>
+        {
+            var (first, halves, disc) = (pictures[0], pictures[1], pictures[2]);
+            using var painted = _rasterizer.Paint(halves.File, Side, Side);
+            var halvesPixels = new Bitmap(Side, Side);
+            painted.GetPixelSpan().CopyTo(halvesPixels.Pixels);
+            var (offset, shift) = (new Vector2(300.3f, 100.6f), 200);
+            void Draw()
+            {
+                // Drawn from first, a page then takes no new cells in this frame.
+                _canvas.Draw(first, Box(10, 10, 10 + Side, 10 + Side), Color.White);
+                _canvas.Draw(halves, new Bounds(offset, offset + new Vector2(Side)), Color.White);
+                _canvas.Draw(halvesPixels, new Bounds(offset + new Vector2(shift, 0), offset + new Vector2(shift + Side, Side)), Color.White);
+                _canvas.Transform = Matrix3x2.CreateScale(Side) * Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(200, 300);
+                _canvas.Draw(disc, Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
+                _canvas.Transform = Matrix3x2.Identity;
+            }
+
+            var waiting = Drawn(Draw, isCut: true);
+            var fromPage = Drawn(Draw, isCut: true);
+            AssertAlike(waiting, fromPage, "the frame in which the pictures waited for their cells, and the next");
+            for (var y = (int)offset.Y - 2; y < offset.Y + Side + 2; y++)
+            {
+                for (var x = (int)offset.X - 2; x < offset.X + Side + 2; x++)
+                {
+                    for (var channel = 0; channel < 3; channel++)
+                    {
+                        var (onPage, own) = (fromPage[(y * Width + x) * 3 + channel], fromPage[(y * Width + x + shift) * 3 + channel]);
+                        Assert.True(Math.Abs(onPage - own) <= 1, $"At ({x}, {y}) the page shows {onPage} where its own texture shows {own}.");
+                    }
+                }
+            }
+        });
+    }
+
+    private static void AssertAlike(byte[] one, byte[] other, string what)
+    {
+        var differing = Enumerable.Range(0, one.Length).Where(i => Math.Abs(one[i] - other[i]) > 1).ToList();
+        var first = differing.FirstOrDefault() / 3;
+        Assert.True(differing.Count == 0, $"{differing.Count} bytes differ between {what}, the first at ({first % Width}, {first / Width}).");
+    }
+
     private static byte[] Svg(string viewBox, string body) =>
         System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{viewBox}">{body}</svg>""");
 
@@ -269,6 +322,12 @@ public sealed class GpuCanvasTests : IDisposable
         _canvas.Begin(null, Color.Grey);
         draw();
         _canvas.EndFrame();
+        return Screen();
+    }
+
+    /// <summary>What the window shows, as bytes of red, green and blue.</summary>
+    private static byte[] Screen()
+    {
         var screen = Raylib.LoadImageFromScreen();
         try
         {
