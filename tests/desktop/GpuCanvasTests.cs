@@ -258,6 +258,69 @@ public sealed class GpuCanvasTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_bitmap_that_changes_after_the_frame_drew_from_it_shows_old_rows_before_and_new_ones_after_and_in_the_next_frame()
+    {
+        const int Side = 64;
+        var (red, green, blue) = (Color.Red, Color.Green, Color.Blue);
+        var sheet = new Bitmap(Side, Side);
+        void Paint(int firstRow, int rowCount, Color color)
+        {
+            var (start, end) = (firstRow * Side * Bitmap.BytesPerPixel, (firstRow + rowCount) * Side * Bitmap.BytesPerPixel);
+            for (var i = start; i < end; i += Bitmap.BytesPerPixel)
+            {
+                (sheet.Pixels[i], sheet.Pixels[i + 1], sheet.Pixels[i + 2], sheet.Pixels[i + 3]) =
+                    ((byte)(color.R * byte.MaxValue), (byte)(color.G * byte.MaxValue), (byte)(color.B * byte.MaxValue), byte.MaxValue);
+            }
+            sheet.MarkChanged(firstRow, rowCount);
+        }
+        // Rows from 0 to 1, drawn over a box 40 high.
+        void Rows(float x, float top, float bottom) =>
+            _canvas.Draw(sheet, Box(x, 10, x + 40, 50), Box(0, top / Side, 1, bottom / Side), Color.White);
+        Paint(0, Side, red);
+
+        _canvas.Begin(null, Color.Black);
+        Rows(10, 0, 8);
+        Rows(60, 20, 28);
+        Paint(20, 5, green);
+        Rows(110, 20, 24);
+        Paint(40, 5, blue);
+        Rows(160, 40, 44);
+        Rows(210, 20, 24);
+        Rows(260, 0, 64);
+        Paint(26, 1, blue);
+        Rows(310, 20, 28);
+        _canvas.EndFrame();
+        var frame = Screen();
+        _canvas.Begin(null, Color.Black);
+        Rows(10, 20, 24);
+        Rows(60, 40, 44);
+        _canvas.EndFrame();
+        var next = Screen();
+
+        (byte[] Image, int X, int Y, Color Expected, string Shows)[] spots =
+        [
+            (frame, 30, 30, red, "rows drawn before any change"),
+            (frame, 80, 30, red, "rows drawn before they changed"),
+            (frame, 130, 30, green, "rows drawn after they changed"),
+            (frame, 180, 30, blue, "rows drawn after a second change elsewhere"),
+            (frame, 230, 30, green, "the first change, drawn after the second"),
+            (frame, 280, 12, red, "the whole bitmap, above the changes"),
+            (frame, 280, 23, green, "the whole bitmap, at the first change"),
+            (frame, 280, 36, blue, "the whole bitmap, at the second change"),
+            (frame, 330, 22, green, "rows of the first change drawn after a third"),
+            (frame, 330, 42, blue, "the row of the third, within the first"),
+            (next, 30, 30, green, "the first change in the next frame"),
+            (next, 80, 30, blue, "the second change in the next frame"),
+        ];
+        foreach (var (image, x, y, expected, shows) in spots)
+        {
+            var seen = new Vector3(image[(y * Width + x) * 3], image[(y * Width + x) * 3 + 1], image[(y * Width + x) * 3 + 2]);
+            var wanted = new Vector3(expected.R, expected.G, expected.B) * byte.MaxValue;
+            Assert.True(Vector3.Distance(seen, wanted) <= Tolerance, $"At ({x}, {y}), {shows}: {seen} where {wanted} was wanted.");
+        }
+    }
+
     private static void AssertAlike(byte[] one, byte[] other, string what)
     {
         var differing = Enumerable.Range(0, one.Length).Where(i => Math.Abs(one[i] - other[i]) > 1).ToList();
