@@ -23,8 +23,9 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
     private const long BudgetBytes = 96 << 20;
-    private const int PageSide = 1024;
-    private const int MaxPages = 8;
+    /// <summary>Large, so that the parts of a flock of birds, at the many sizes that they are seen at, share one page.</summary>
+    private const int PageSide = 2048;
+    private const int MaxPages = 2;
     private const int MaxPackedSide = 256;
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
