@@ -57,6 +57,9 @@ public sealed class Window : IDisposable
     /// </summary>
     public long SubmittedAt { get; private set; }
 
+    /// <summary>The drawing thread's <see cref="ThreadClock"/> at <see cref="SubmittedAt"/>.</summary>
+    public TimeSpan? SubmittedThreadTime { get; private set; }
+
     /// <summary>The player has asked the system to close it.</summary>
     public bool IsClosing => Raylib.WindowShouldClose();
 
@@ -94,6 +97,7 @@ public sealed class Window : IDisposable
         DrawCursor();
         _canvas.EndFrame();
         SubmittedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        SubmittedThreadTime = ThreadClock.Now;
         Raylib.EndDrawing();
         if (++_frames % FramesBetweenTrims == 0)
             NativeHeap.Trim();

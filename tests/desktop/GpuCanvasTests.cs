@@ -212,6 +212,122 @@ public sealed class GpuCanvasTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_small_picture_shows_alike_while_it_waits_for_its_cell_and_from_the_page_and_clamped_as_its_own_texture_would()
+    {
+        const int Side = 64;
+        Dictionary<string, byte[]> files = new()
+        {
+            ["First.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="40" fill="#fd4"/>"""),
+            // Opaque to its edges, where a clamped texture repeats them.
+            ["Halves.svg"] = Svg("0 0 100 100", """<rect width="50" height="100" fill="#e43"/><rect x="50" width="50" height="100" fill="#36c"/>"""),
+            ["Disc.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#6c3"/>"""),
+        };
+        WithSprites(files, pictures =>
+        {
+            var (first, halves, disc) = (pictures[0], pictures[1], pictures[2]);
+            using var painted = _rasterizer.Paint(halves.File, Side, Side);
+            var halvesPixels = new Bitmap(Side, Side);
+            painted.GetPixelSpan().CopyTo(halvesPixels.Pixels);
+            var (offset, shift) = (new Vector2(300.3f, 100.6f), 200);
+            void Draw()
+            {
+                // Drawn from first, a page then takes no new cells in this frame.
+                _canvas.Draw(first, Box(10, 10, 10 + Side, 10 + Side), Color.White);
+                _canvas.Draw(halves, new Bounds(offset, offset + new Vector2(Side)), Color.White);
+                _canvas.Draw(halvesPixels, new Bounds(offset + new Vector2(shift, 0), offset + new Vector2(shift + Side, Side)), Color.White);
+                _canvas.Transform = Matrix3x2.CreateScale(Side) * Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(200, 300);
+                _canvas.Draw(disc, Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
+                _canvas.Transform = Matrix3x2.Identity;
+            }
+
+            var waiting = Drawn(Draw, isCut: true);
+            var fromPage = Drawn(Draw, isCut: true);
+            AssertAlike(waiting, fromPage, "the frame in which the pictures waited for their cells, and the next");
+            for (var y = (int)offset.Y - 2; y < offset.Y + Side + 2; y++)
+            {
+                for (var x = (int)offset.X - 2; x < offset.X + Side + 2; x++)
+                {
+                    for (var channel = 0; channel < 3; channel++)
+                    {
+                        var (onPage, own) = (fromPage[(y * Width + x) * 3 + channel], fromPage[(y * Width + x + shift) * 3 + channel]);
+                        Assert.True(Math.Abs(onPage - own) <= 1, $"At ({x}, {y}) the page shows {onPage} where its own texture shows {own}.");
+                    }
+                }
+            }
+        });
+    }
+
+    [Fact]
+    public void A_bitmap_that_changes_after_the_frame_drew_from_it_shows_old_rows_before_and_new_ones_after_and_in_the_next_frame()
+    {
+        const int Side = 64;
+        var (red, green, blue) = (Color.Red, Color.Green, Color.Blue);
+        var sheet = new Bitmap(Side, Side);
+        void Paint(int firstRow, int rowCount, Color color)
+        {
+            var (start, end) = (firstRow * Side * Bitmap.BytesPerPixel, (firstRow + rowCount) * Side * Bitmap.BytesPerPixel);
+            for (var i = start; i < end; i += Bitmap.BytesPerPixel)
+            {
+                (sheet.Pixels[i], sheet.Pixels[i + 1], sheet.Pixels[i + 2], sheet.Pixels[i + 3]) =
+                    ((byte)(color.R * byte.MaxValue), (byte)(color.G * byte.MaxValue), (byte)(color.B * byte.MaxValue), byte.MaxValue);
+            }
+            sheet.MarkChanged(firstRow, rowCount);
+        }
+        // Rows from 0 to 1, drawn over a box 40 high.
+        void Rows(float x, float top, float bottom) =>
+            _canvas.Draw(sheet, Box(x, 10, x + 40, 50), Box(0, top / Side, 1, bottom / Side), Color.White);
+        Paint(0, Side, red);
+
+        _canvas.Begin(null, Color.Black);
+        Rows(10, 0, 8);
+        Rows(60, 20, 28);
+        Paint(20, 5, green);
+        Rows(110, 20, 24);
+        Paint(40, 5, blue);
+        Rows(160, 40, 44);
+        Rows(210, 20, 24);
+        Rows(260, 0, 64);
+        Paint(26, 1, blue);
+        Rows(310, 20, 28);
+        _canvas.EndFrame();
+        var frame = Screen();
+        _canvas.Begin(null, Color.Black);
+        Rows(10, 20, 24);
+        Rows(60, 40, 44);
+        _canvas.EndFrame();
+        var next = Screen();
+
+        (byte[] Image, int X, int Y, Color Expected, string Shows)[] spots =
+        [
+            (frame, 30, 30, red, "rows drawn before any change"),
+            (frame, 80, 30, red, "rows drawn before they changed"),
+            (frame, 130, 30, green, "rows drawn after they changed"),
+            (frame, 180, 30, blue, "rows drawn after a second change elsewhere"),
+            (frame, 230, 30, green, "the first change, drawn after the second"),
+            (frame, 280, 12, red, "the whole bitmap, above the changes"),
+            (frame, 280, 23, green, "the whole bitmap, at the first change"),
+            (frame, 280, 36, blue, "the whole bitmap, at the second change"),
+            (frame, 330, 22, green, "rows of the first change drawn after a third"),
+            (frame, 330, 42, blue, "the row of the third, within the first"),
+            (next, 30, 30, green, "the first change in the next frame"),
+            (next, 80, 30, blue, "the second change in the next frame"),
+        ];
+        foreach (var (image, x, y, expected, shows) in spots)
+        {
+            var seen = new Vector3(image[(y * Width + x) * 3], image[(y * Width + x) * 3 + 1], image[(y * Width + x) * 3 + 2]);
+            var wanted = new Vector3(expected.R, expected.G, expected.B) * byte.MaxValue;
+            Assert.True(Vector3.Distance(seen, wanted) <= Tolerance, $"At ({x}, {y}), {shows}: {seen} where {wanted} was wanted.");
+        }
+    }
+
+    private static void AssertAlike(byte[] one, byte[] other, string what)
+    {
+        var differing = Enumerable.Range(0, one.Length).Where(i => Math.Abs(one[i] - other[i]) > 1).ToList();
+        var first = differing.FirstOrDefault() / 3;
+        Assert.True(differing.Count == 0, $"{differing.Count} bytes differ between {what}, the first at ({first % Width}, {first / Width}).");
+    }
+
     private static byte[] Svg(string viewBox, string body) =>
         System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{viewBox}">{body}</svg>""");
 
@@ -269,6 +385,12 @@ public sealed class GpuCanvasTests : IDisposable
         _canvas.Begin(null, Color.Grey);
         draw();
         _canvas.EndFrame();
+        return Screen();
+    }
+
+    /// <summary>What the window shows, as bytes of red, green and blue.</summary>
+    private static byte[] Screen()
+    {
         var screen = Raylib.LoadImageFromScreen();
         try
         {

@@ -7,7 +7,7 @@ namespace Tools.Tests;
 public sealed class BenchTests
 {
     private static readonly string[] Figures = ["simulationRatio", "simulationRatio1000", "collapseRatio", "drawRatio", "bytesPerFrame", "frameMsP99",
-        "flightStepRatio", "frameCpuMsP99", "heaviestScreens", "titleMs", "peakMb"];
+        "flightStepRatio", "frameCpuMsP99", "frameThreadMsP99", "heaviestScreens", "titleMs", "peakMb"];
 
     [Fact]
     public async Task A_quick_bench_prints_a_table_and_then_every_figure_as_a_positive_number()

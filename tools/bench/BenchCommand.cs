@@ -69,6 +69,8 @@ public static class BenchCommand
                 table.Add(("  p99 of the step alone, without drawing: game / library on a copy of its world, ms",
                     $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
                 table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
+                table.Add(("  p99 of the processor time that the thread spent on that work, without waiting or yielding the cores, ms",
+                    $"{flight.ThreadP99Ms:F2}"));
                 table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
                 var heaviest = flight.Heaviest;
                 table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
@@ -120,6 +122,7 @@ public static class BenchCommand
             frameMsP99 = Math.Round(frameMsP99, 2),
             flightStepRatio = Math.Round(flight.StepRatio, 2),
             frameCpuMsP99 = Math.Round(flight.CpuP99Ms, 2),
+            frameThreadMsP99 = Math.Round(flight.ThreadP99Ms, 2),
             heaviestScreens = Math.Round(flight.Heaviest.Screens, 1),
             titleMs = Math.Round(titleMs),
             peakMb = Math.Round(playMb),
@@ -140,6 +143,7 @@ public static class BenchCommand
             stepMsP99 = Math.Round(flight.StepP99Ms, 2),
             libraryStepMsP99 = Math.Round(flight.LibraryStepP99Ms, 2),
             frameCpuMsP99 = Math.Round(flight.CpuP99Ms, 2),
+            frameThreadMsP99 = Math.Round(flight.ThreadP99Ms, 2),
             stepMsMean = Math.Round(flight.StepMeanMs, 2),
             libraryStepMsMean = Math.Round(flight.LibraryStepMeanMs, 2),
             frameCpuMsMean = Math.Round(flight.CpuMeanMs, 2),

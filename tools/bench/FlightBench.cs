@@ -42,19 +42,24 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     private World? _bare;
 
     /// <param name="CpuMs">The step and the drawing until it is all handed to the driver, without the wait while it is filled.</param>
+    /// <param name="ThreadMs">
+    /// The processor time that the thread spent on that same work: without the waits for the rasteriser within it, and
+    /// without the time that the rasteriser's threads held the cores, both of which a graphics card would spare.
+    /// </param>
     /// <param name="LibraryMs">The library alone stepping a copy of the world as the frame found it, as often as the game did.</param>
     /// <param name="Collections">Garbage collections within the timed part of the frame.</param>
-    private readonly record struct Timing(double Ms, double StepMs, double CpuMs, double LibraryMs, long Bytes, int Collections);
+    private readonly record struct Timing(double Ms, double StepMs, double CpuMs, double ThreadMs, double LibraryMs, long Bytes, int Collections);
 
     /// <param name="StepP99Ms">The step alone, without drawing.</param>
     /// <param name="LibraryStepP99Ms">The library stepping a copy of the same world at the same frames.</param>
     /// <param name="Collections">Garbage collections within the timing, over the whole flight.</param>
     /// <param name="FlightMegabytes">What the frames allocated, beyond the library's, over the whole flight.</param>
     /// <param name="StepMeanMs">The step alone, over all frames, which wanders less from run to run than the p99.</param>
+    /// <param name="ThreadP99Ms">Of <see cref="Timing.ThreadMs"/>; 0 where the system does not tell a thread's time.</param>
     public readonly record struct Result(
         string Layout, int Frames, double P99Ms, double MaxMs, double StepP99Ms, double LibraryStepP99Ms, double CpuP99Ms,
         int Collections, double FlightMegabytes, double SteadyBytes, int SteadyFrames, Heaviest Heaviest, double MostWholeScreens,
-        double StepMeanMs, double LibraryStepMeanMs, double CpuMeanMs)
+        double StepMeanMs, double LibraryStepMeanMs, double CpuMeanMs, double ThreadP99Ms)
     {
         public double StepRatio => StepP99Ms / LibraryStepP99Ms;
     }
@@ -119,7 +124,8 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
             Percentile99(Sorted(frame => frame.LibraryMs)), Percentile99(Sorted(frame => frame.CpuMs)),
             _frames.Sum(frame => frame.Collections), _frames.Sum(frame => (double)frame.Bytes) / Megabyte,
             steady.Average(frame => (double)frame.Bytes), steady.Count, _heaviest, _mostWholeScreens,
-            _frames.Average(frame => frame.StepMs), _frames.Average(frame => frame.LibraryMs), _frames.Average(frame => frame.CpuMs));
+            _frames.Average(frame => frame.StepMs), _frames.Average(frame => frame.LibraryMs), _frames.Average(frame => frame.CpuMs),
+            Percentile99(Sorted(frame => frame.ThreadMs)));
     }
 
     private List<double> Sorted(Func<Timing, double> figure)
@@ -186,6 +192,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     {
         var (allocated, libraryBytes, steps) = (GC.GetAllocatedBytesForCurrentThread(), Physics.LibraryBytes, Physics.StepCount);
         var collections = GC.CollectionCount(0);
+        var threadStart = ThreadClock.Now;
         var start = Stopwatch.GetTimestamp();
         App.ScreenSize = window.Size;
         Runtime.Step(FrameSeconds);
@@ -193,9 +200,10 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         window.Draw();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var cpuMs = Stopwatch.GetElapsedTime(start, window.SubmittedAt).TotalMilliseconds;
+        var threadMs = (window.SubmittedThreadTime - threadStart)?.TotalMilliseconds ?? 0;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - (Physics.LibraryBytes - libraryBytes);
         collections = GC.CollectionCount(0) - collections;
-        _frames.Add(new Timing(ms, stepMs, cpuMs, StepBare(Physics.StepCount - steps), bytes, collections));
+        _frames.Add(new Timing(ms, stepMs, cpuMs, threadMs, StepBare(Physics.StepCount - steps), bytes, collections));
     }
 
     /// <summary>Steps the copy as often as the game stepped its world this frame, then copies the world for the next.</summary>

@@ -123,7 +123,9 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         Placed? placed = picture switch
         {
             Sprite sprite => sprites.TextureOf(sprite, picturePixels * Density, wrap),
-            Bitmap bitmap => Placed.Whole(_surfaces.TextureOf(bitmap)),
+            // A count needs no pixels, and leaves the bitmap's changes for the drawing.
+            Bitmap when _tally is not null => Placed.Whole(0),
+            Bitmap bitmap => _surfaces.TextureOf(bitmap, RowsOf(quad)),
             RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
             _ => Placed.Whole(_white),
         };
@@ -196,6 +198,15 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
         }
         for (var i = 1; i < corners.Length - 1; i += 2)
             Add(picture, place, [corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Length - 1)]]);
+    }
+
+    /// <summary>The part of its picture's height that a quad reads.</summary>
+    private static (float Top, float Bottom) RowsOf(ReadOnlySpan<Vertex> quad)
+    {
+        var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var corner in quad)
+            (top, bottom) = (Math.Min(top, corner.Uv.Y), Math.Max(bottom, corner.Uv.Y));
+        return (top, bottom);
     }
 
     private static Wrap WrapFor(ReadOnlySpan<Vertex> quad)

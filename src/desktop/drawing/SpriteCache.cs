@@ -17,13 +17,15 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
 /// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
 /// pictures shown whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in
-/// one call.
+/// one call. A page that the frame has already drawn from is written only at the start of the next: a software driver
+/// would otherwise hold the frame until the rasteriser had filled everything drawn before, and a card's driver might too.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
     private const long BudgetBytes = 96 << 20;
-    private const int PageSide = 1024;
-    private const int MaxPages = 8;
+    /// <summary>Large, so that the parts of a flock of birds, at the many sizes that they are seen at, share one page.</summary>
+    private const int PageSide = 2048;
+    private const int MaxPages = 2;
     private const int MaxPackedSide = 256;
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
@@ -44,10 +46,19 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
+
+    /// <summary>Whether this frame has drawn from each page, which then takes no new cells until the next.</summary>
+    private readonly List<bool> _isPageDrawn = [];
+
+    /// <summary>Small pictures first seen after their page was drawn from, shown from textures of their own meanwhile.</summary>
+    private readonly List<Pending> _pending = [];
     private long _frame;
     private long _bytes;
     private string _scene = "";
     private long _sceneStart;
+
+    /// <summary>Whether this frame has asked for a picture yet: until then, it has drawn from no page.</summary>
+    private bool _isFrameBegun;
 
     /// <summary>On for pictures that must be final in their first frame.</summary>
     public bool NeverStandsIn { get; set; }
@@ -66,6 +77,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             var painted = _entries.GetValueOrDefault((sprite.File, wrap));
             return painted is null ? null : Nearest(painted, Wanted(sprite, pixels))?.Place;
         }
+        if (_pending.Count > 0 && !_isFrameBegun)
+            MovePendingToPages();
+        _isFrameBegun = true;
         if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
             _entries[(sprite.File, wrap)] = entry = new Entry();
         if (entry.Painting is { IsCompleted: true } painting)
@@ -89,6 +103,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             }
         }
         raster.LastUsed = _frame;
+        if (raster.Page >= 0)
+            _isPageDrawn[raster.Page] = true;
         return raster.Place;
     }
 
@@ -104,6 +120,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             Free(Unused().TakeWhile(pair => pair.Raster.LastUsed < _sceneStart));
         if (_bytes > BudgetBytes)
             Free(Unused().TakeWhile(_ => _bytes > BudgetBytes * 3 / 4));
+        for (var page = 0; page < _isPageDrawn.Count; page++)
+            _isPageDrawn[page] = false;
+        _isFrameBegun = false;
         _frame++;
     }
 
@@ -149,43 +168,121 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
 
     private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap)
     {
-        using (bitmap)
+        var size = new Vector2(bitmap.Width, bitmap.Height);
+        var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
+        var cell = Pack(bitmap, wrap);
+        Raster raster;
+        if (cell is { } free && !_isPageDrawn[free.Page])
+            raster = new Raster(Fill(_pages[free.Page], PageSide, PageSide, free.X, free.Y, bitmap, wrap), size, bytes: 0, free.Page);
+        else if (cell is not null)
+            raster = WaitingRaster(bitmap, size, wrap);
+        else
+            raster = new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)), size,
+                bitmap.ByteCount, page: -1);
+        raster.Place = raster.Place with { Outline = outline };
+        if (cell is { } later && raster.Page < 0)
+            _pending.Add(new Pending(raster, bitmap, later, wrap));
+        else
+            bitmap.Dispose();
+        raster.LastUsed = _frame;
+        entry.Rasters.Add(raster);
+        _bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>
+    /// A picture that waits for its cell shows meanwhile from a clear texture of its own, with the same margin and sides of
+    /// a power of two, as a page has: it is then drawn just as it will be from the page, and a software driver, which
+    /// builds its programs afresh for textures that measure or wrap otherwise, has nothing new to build.
+    /// </summary>
+    private static Raster WaitingRaster(SKBitmap bitmap, Vector2 size, Wrap wrap)
+    {
+        var (width, height) = ((int)BitOperations.RoundUpToPowerOf2((uint)(bitmap.Width + 2 * CellMargin)),
+            (int)BitOperations.RoundUpToPowerOf2((uint)(bitmap.Height + 2 * CellMargin)));
+        var texture = ClearTexture(width, height);
+        return new Raster(Fill(texture, width, height, CellMargin, CellMargin, bitmap, wrap), size, width * height * Bitmap.BytesPerPixel, page: -1);
+    }
+
+    /// <summary>
+    /// A small picture that does not tile goes on an atlas page while there is room. Its margin stands for what the
+    /// texture would show beyond its edges: clear, or for one that is clamped, its edges drawn out.
+    /// </summary>
+    private Cell? Pack(SKBitmap bitmap, Wrap wrap)
+    {
+        if (wrap == Wrap.Repeat || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
+            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
+            return null;
+        while (_pages.Count <= spot.Page)
         {
-            var size = new Vector2(bitmap.Width, bitmap.Height);
-            var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
-            var raster = Pack(bitmap, wrap) is { } cell
-                ? new Raster(cell with { Outline = outline }, size, Bytes: 0)
-                : new Raster(Placed.Whole(Gpu.Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, wrap)) with { Outline = outline },
-                    size, bitmap.ByteCount);
-            raster.LastUsed = _frame;
-            entry.Rasters.Add(raster);
-            _bytes += raster.Bytes;
-            return raster;
+            _bytes += (long)PageSide * PageSide * Bitmap.BytesPerPixel;
+            _pages.Add(ClearTexture(PageSide, PageSide));
+            _isPageDrawn.Add(false);
+        }
+        return new Cell(spot.Page, spot.X, spot.Y);
+    }
+
+    /// <summary>
+    /// Writes the picture with its top left corner here, on a texture of this size that is clear around it; a clamped one
+    /// with its edges drawn out into its margin.
+    /// </summary>
+    private static unsafe Placed Fill(uint texture, int width, int height, int x, int y, SKBitmap bitmap, Wrap wrap)
+    {
+        if (wrap == Wrap.Clamp)
+            WriteExtended(texture, x, y, bitmap);
+        else
+            Raylib_cs.Rlgl.UpdateTexture(texture, x, y, bitmap.Width, bitmap.Height, Gpu.Format, (void*)bitmap.GetPixels());
+        var (size, textureSize) = (new Vector2(bitmap.Width, bitmap.Height), new Vector2(width, height));
+        return new Placed(texture, new Vector2(x, y) / textureSize, size / textureSize, 2f * (CellMargin - 1) / Math.Max(size.X, size.Y));
+    }
+
+    /// <summary>Writes the pixels with a margin around them that repeats the nearest edge, as a clamped texture reads beyond it.</summary>
+    private static unsafe void WriteExtended(uint texture, int x, int y, SKBitmap bitmap)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (outerWidth, outerHeight) = (width + 2 * CellMargin, height + 2 * CellMargin);
+        var extended = (uint*)NativeMemory.Alloc((nuint)(outerWidth * outerHeight), sizeof(uint));
+        try
+        {
+            var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            for (var row = 0; row < outerHeight; row++)
+            {
+                var from = source.Slice(Math.Clamp(row - CellMargin, 0, height - 1) * width, width);
+                var to = new Span<uint>(extended + row * outerWidth, outerWidth);
+                to[..CellMargin].Fill(from[0]);
+                from.CopyTo(to[CellMargin..]);
+                to[(CellMargin + width)..].Fill(from[^1]);
+            }
+            Raylib_cs.Rlgl.UpdateTexture(texture, x - CellMargin, y - CellMargin, outerWidth, outerHeight, Gpu.Format, extended);
+        }
+        finally
+        {
+            NativeMemory.Free(extended);
         }
     }
 
-    /// <summary>A small picture shown whole goes on an atlas page while there is room; the page's margins stand for the clear border.</summary>
-    private unsafe Placed? Pack(SKBitmap bitmap, Wrap wrap)
+    /// <summary>At the start of a frame, before anything is drawn from the pages, moves the pictures that waited onto them.</summary>
+    private void MovePendingToPages()
     {
-        if (wrap != Wrap.Clear || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
-            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
-            return null;
-        var (page, x, y) = spot;
-        while (_pages.Count <= page)
-            _pages.Add(NewPage());
-        Raylib_cs.Rlgl.UpdateTexture(_pages[page], x, y, bitmap.Width, bitmap.Height, Gpu.Format, (void*)bitmap.GetPixels());
-        var size = new Vector2(bitmap.Width, bitmap.Height);
-        return new Placed(_pages[page], new Vector2(x, y) / PageSide, size / PageSide, 2f * (CellMargin - 1) / Math.Max(size.X, size.Y));
+        foreach (var (raster, bitmap, cell, wrap) in _pending)
+        {
+            using (bitmap)
+            {
+                Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
+                raster.Place = Fill(_pages[cell.Page], PageSide, PageSide, cell.X, cell.Y, bitmap, wrap) with { Outline = raster.Place.Outline };
+                raster.Page = cell.Page;
+                _bytes -= raster.Bytes;
+                raster.Bytes = 0;
+            }
+        }
+        _pending.Clear();
     }
 
-    private unsafe uint NewPage()
+    private static unsafe uint ClearTexture(int width, int height)
     {
-        var bytes = (nuint)PageSide * PageSide * Bitmap.BytesPerPixel;
-        var clear = NativeMemory.AllocZeroed(bytes);
+        var clear = NativeMemory.AllocZeroed((nuint)width * (nuint)height * Bitmap.BytesPerPixel);
         try
         {
-            _bytes += (long)bytes;
-            return Gpu.Upload(clear, PageSide, PageSide);
+            return Gpu.Upload(clear, width, height);
         }
         finally
         {
@@ -202,6 +299,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     {
         foreach (var (entry, raster) in rasters)
         {
+            if (_pending.FindIndex(pending => pending.Raster == raster) is var waiting and >= 0)
+            {
+                _pending[waiting].Bitmap.Dispose();
+                _pending.RemoveAt(waiting);
+            }
             Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);
             _bytes -= raster.Bytes;
@@ -214,9 +316,19 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         public Task<SKBitmap>? Painting { get; set; }
     }
 
-    /// <param name="Bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
-    private sealed record Raster(Placed Place, Vector2 Size, int Bytes)
+    /// <param name="bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
+    /// <param name="page">The atlas page that it lies on; -1 for a texture of its own.</param>
+    private sealed class Raster(Placed place, Vector2 size, int bytes, int page)
     {
+        public Placed Place { get; set; } = place;
+        public Vector2 Size => size;
+        public int Bytes { get; set; } = bytes;
+        public int Page { get; set; } = page;
         public long LastUsed { get; set; }
     }
+
+    private readonly record struct Cell(int Page, int X, int Y);
+
+    /// <summary>A picture to be written into its cell at the start of the next frame.</summary>
+    private readonly record struct Pending(Raster Raster, SKBitmap Bitmap, Cell Cell, Wrap Wrap);
 }
