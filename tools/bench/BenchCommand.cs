@@ -70,6 +70,9 @@ public static class BenchCommand
                     $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
                 table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
                 table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
+                var played = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds, isAsPlayed: true);
+                table.Add(("  the same, flown again as played, without the library's copies of the world",
+                    $"{played.Collections}; {played.FlightMegabytes:F1}"));
                 var heaviest = flight.Heaviest;
                 table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
                     $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
