@@ -70,9 +70,6 @@ public static class BenchCommand
                     $"{flight.StepP99Ms:F2} / {flight.LibraryStepP99Ms:F2} = {flight.StepRatio:F2}"));
                 table.Add(("  p99 of the frame's own work: the step, and drawing until handed to the driver, ms", $"{flight.CpuP99Ms:F2}"));
                 table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
-                var played = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds, isAsPlayed: true);
-                table.Add(("  the same, flown again as played, without the library's copies of the world",
-                    $"{played.Collections}; {played.FlightMegabytes:F1}"));
                 var heaviest = flight.Heaviest;
                 table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
                     $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
@@ -80,7 +77,10 @@ public static class BenchCommand
                 table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
                 table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
                 if (line.Has("--flight"))
+                {
+                    FlyAsPlayed(game, window, plan, table);
                     return ReportFlight(game, table, flight);
+                }
                 var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
                 bytesPerFrame = plain.SteadyBytes;
                 table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
@@ -88,6 +88,7 @@ public static class BenchCommand
                 table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
                 playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
                 table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
+                FlyAsPlayed(game, window, plan, table);
 
                 physics = MeasurePhysics(game, plan, window, table);
                 drawRatio = physics.DrawRatio;
@@ -128,6 +129,17 @@ public static class BenchCommand
             peakMb = Math.Round(playMb),
         }));
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The upgraded flight again, as a player flies it, for the collections that its own garbage brings on; after the peak is
+    /// read, which a third flight would otherwise raise.
+    /// </summary>
+    private static void FlyAsPlayed(Studio game, Window window, Plan plan, List<(string Figure, string Value)> table)
+    {
+        var played = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds, isAsPlayed: true);
+        table.Add(("upgraded flight flown again as played, without the library's copies: collections within the timing; MB allocated",
+            $"{played.Collections}; {played.FlightMegabytes:F1}"));
     }
 
     /// <summary>The figures of the upgraded flight, and nothing else.</summary>
