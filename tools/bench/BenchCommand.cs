@@ -79,7 +79,10 @@ public static class BenchCommand
                 table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
                 table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
                 if (line.Has("--flight"))
+                {
+                    FlyAsPlayed(game, window, plan, table);
                     return ReportFlight(game, table, flight);
+                }
                 var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
                 bytesPerFrame = plain.SteadyBytes;
                 table.Add(($"steady flight of hero {FlightBench.Hero} without upgrades: bytes a frame beyond the library's, " +
@@ -87,6 +90,7 @@ public static class BenchCommand
                 table.Add(("  p99 / max ms, to show any hitch of a first picture", $"{plain.P99Ms:F2} / {plain.MaxMs:F2}"));
                 playMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
                 table.Add(("peak working set, title and flights, MB", $"{playMb:F0}"));
+                FlyAsPlayed(game, window, plan, table);
 
                 physics = MeasurePhysics(game, plan, window, table);
                 drawRatio = physics.DrawRatio;
@@ -128,6 +132,17 @@ public static class BenchCommand
             peakMb = Math.Round(playMb),
         }));
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The upgraded flight again, as a player flies it, for the collections that its own garbage brings on; after the peak is
+    /// read, which a third flight would otherwise raise.
+    /// </summary>
+    private static void FlyAsPlayed(Studio game, Window window, Plan plan, List<(string Figure, string Value)> table)
+    {
+        var played = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds, isAsPlayed: true);
+        table.Add(("upgraded flight flown again as played, without the library's copies: collections within the timing; MB allocated",
+            $"{played.Collections}; {played.FlightMegabytes:F1}"));
     }
 
     /// <summary>The figures of the upgraded flight, and nothing else.</summary>

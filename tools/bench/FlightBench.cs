@@ -77,7 +77,11 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
 
     /// <param name="isUpgraded">Every upgrade at its top level and evolved.</param>
     /// <param name="tapSeconds">When the player taps for the skill; the frames before are the steady ones.</param>
-    public Result Fly(bool isUpgraded, float tapSeconds, float limitSeconds)
+    /// <param name="isAsPlayed">
+    /// Flown as a player flies it: without the library's copies of the world, the surveys and the pictures, whose garbage
+    /// would otherwise bring collections into the timed frames that the game's own would not. Its step ratio means nothing.
+    /// </param>
+    public Result Fly(bool isUpgraded, float tapSeconds, float limitSeconds, bool isAsPlayed = false)
     {
         var layout = SetUp(isUpgraded);
         var camera = CameraManager.Instance.mainCamera;
@@ -85,7 +89,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         var pulled = centre - Vectors.FromAngle(PullDegrees) * Hub.birdSlingshotMaxDistance;
 
         _frames.Clear();
-        _bare = BareWorld.CopyOfGame();
+        _bare = isAsPlayed ? null : BareWorld.CopyOfGame();
         Input.Feed.MovePointer(camera.WorldToScreen(centre));
         Input.Feed.SetButton(MouseButton.Left, true);
         Frame();
@@ -110,6 +114,8 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
             else if (_frames.Count == tapFrame + 1)
                 Input.Feed.SetButton(MouseButton.Left, false);
             Frame();
+            if (isAsPlayed)
+                continue;
             if (_frames.Count % SurveyFrames == 0)
                 Survey();
             if (shots is not null && ShotFrames.Contains(_frames.Count - tapFrame))
