@@ -178,7 +178,12 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
         if (currentSayFunction.IfAlive() is { qiudouSayEntity.type: SayType.Select } question)
             question.Withdraw();
         if (currentBehavior is { type: BehaviorType.Handle } act)
+        {
             act.Stop();
+            // The companion halts where the act had it: a hop or a flight would glide on under the result.
+            if (QiudouManager.Existing?.Rigidbody2D is { } body)
+                Tween.KillAll(body);
+        }
     }
 
     /// <summary>Drops every plan, each of which ends at once; the current behaviour runs to its end.</summary>

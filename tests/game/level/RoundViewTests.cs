@@ -97,6 +97,30 @@ public sealed class RoundViewTests : IDisposable
         Assert.Equal(zoomed, SizeIn(width, height), 0.01f);
     }
 
+    /// <summary>
+    /// A zoom held at the camera's limit stays there through a resize and back, though the window between held the view
+    /// against the limit: the player's zoom is not lost to the clamp.
+    /// </summary>
+    [Theory]
+    [InlineData(-40, 1024, 768)]
+    [InlineData(40, 2560, 1080)]
+    [InlineData(40, 1024, 768)]
+    public void A_zoom_at_its_limit_survives_a_resize_and_back(float notches, int resizedWidth, int resizedHeight)
+    {
+        App.ScreenSize = new Vector2(1280, 720);
+        _game.StartLevel();
+        _game.StepSeconds(1);
+        var camera = CameraManager.Instance;
+        Input.Feed.TurnWheel(notches);
+        _game.Step();
+        var limit = notches < 0 ? camera.virtualCameraMaxZoom : camera.virtualCameraMinZoom;
+        Assert.Equal(limit, camera.virtualCamera.OrthographicSize, 0.01f);
+
+        var between = SizeIn(resizedWidth, resizedHeight);
+        Assert.InRange(between, camera.virtualCameraMinZoom, camera.virtualCameraMaxZoom);
+        Assert.Equal(limit, SizeIn(1280, 720), 0.01f);
+    }
+
     private float SizeIn(int width, int height)
     {
         App.ScreenSize = new Vector2(width, height);

@@ -79,6 +79,8 @@ namespace Qiudou.Entity.Handle
     /// <summary>The companion flies to a body and drags it to a random spot.</summary>
     public abstract class QiudouCarryHandle : QiudouTimedHandle
     {
+        private Tween? _carry;
+
         protected IEnumerable<Wait> Carry(BaseBody body, float flightSeconds, float carrySeconds)
         {
             FlyTo(body, flightSeconds);
@@ -87,9 +89,12 @@ namespace Qiudou.Entity.Handle
                 || QiudouUtils.FindProperDistance(QiudouUtils.MoveDistance, QiudouUtils.DropClearance) is not { } spot)
                 yield break;
             Companion.Move(spot, carrySeconds, false);
-            body.Object.TweenPosition(spot, carrySeconds);
+            _carry = body.Object.TweenPosition(spot, carrySeconds);
             yield return Wait.Seconds(carrySeconds);
         }
+
+        /// <summary>A carry cut short lets go of the body where it is, or it would go on dragging it across the field.</summary>
+        public override void OnHandleEnd() => _carry?.Kill();
     }
 
     /// <summary>

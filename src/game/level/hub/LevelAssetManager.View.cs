@@ -24,6 +24,12 @@ public sealed partial class LevelAssetManager
 
     private Tween? _frameTween;
 
+    /// <summary>
+    /// The player's zoom on the fit at the last resize, and the size that it gave. A size still as set holds that zoom,
+    /// also where the camera's limits clamped it, so that a resize and back leaves the zoom as it was.
+    /// </summary>
+    private (float Zoom, float Size) _keptZoom;
+
     /// <summary>Whether a pig stands beyond the round's opening view, which the camera's zoom limits cannot widen further.</summary>
     public bool IsFieldCut { get; private set; }
 
@@ -46,6 +52,7 @@ public sealed partial class LevelAssetManager
             _restingViewSize = view.OrthographicSize;
         var size = _framedSize = RoundViewSize();
         _framedAspect = Cameras.mainCamera.Aspect;
+        _keptZoom = default;
         _frameTween?.Kill();
         _frameTween = Tween.To(view, () => view.OrthographicSize, value => view.OrthographicSize = value, size, FrameSeconds);
         Cameras.UpdateVirtualCamera();
@@ -62,11 +69,14 @@ public sealed partial class LevelAssetManager
         if (slingshotEntity.IfAlive()?.centerTransform is not { } center || Cameras.virtualCamera.Follow != center)
             return;
         var view = Cameras.virtualCamera;
-        var zoom = _frameTween is { IsActive: true } || _framedSize <= 0 ? 1 : view.OrthographicSize / _framedSize;
+        var zoom = _frameTween is { IsActive: true } || _framedSize <= 0 ? 1
+            : view.OrthographicSize == _keptZoom.Size ? _keptZoom.Zoom
+            : view.OrthographicSize / _framedSize;
         _framedAspect = Cameras.mainCamera.Aspect;
         _frameTween?.Kill();
         _framedSize = RoundViewSize();
         view.OrthographicSize = Math.Clamp(_framedSize * zoom, Cameras.virtualCameraMinZoom, Cameras.virtualCameraMaxZoom);
+        _keptZoom = (zoom, view.OrthographicSize);
     }
 
     /// <summary>The size that holds the party and every pig on the nearest pig's side, within the camera's zoom limits.</summary>
