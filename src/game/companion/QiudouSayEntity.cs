@@ -103,17 +103,22 @@ public sealed class QiudouSayEntity
         return copy;
     }
 
+    /// <summary>How long a noted line stands for each character of its first language, since its voice says less.</summary>
+    public const float NotedSecondsPerLetter = 0.2f;
+
     /// <summary>
     /// A copy whose line ends with a note in each language, each filled with its own part of a text in both, such as
-    /// an answer's title.
+    /// an answer's title. The voice does not say the note, so the copy stands as long as its first line takes to read,
+    /// rather than ending with the voice.
     /// </summary>
     public QiudouSayEntity Noted(string note, string noteGloss, string both)
     {
         var (main, gloss) = Bilingual(both);
         var (line, lineGloss) = Bilingual(content);
         var copy = (QiudouSayEntity)MemberwiseClone();
-        copy.content = line + string.Format(CultureInfo.InvariantCulture, note, main) + "\n"
-            + lineGloss + string.Format(CultureInfo.InvariantCulture, noteGloss, gloss);
+        var noted = line + string.Format(CultureInfo.InvariantCulture, note, main);
+        copy.content = noted + "\n" + lineGloss + string.Format(CultureInfo.InvariantCulture, noteGloss, gloss);
+        copy.sayTime = Math.Max(sayTime, noted.Length * NotedSecondsPerLetter);
         return copy;
 
         static (string Main, string Gloss) Bilingual(string text) =>

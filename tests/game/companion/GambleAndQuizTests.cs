@@ -165,6 +165,8 @@ public sealed class GambleAndQuizTests : CompanionTest
         var (note, noteGloss) = (QiudouSayFunctionProblem.UnansweredNote, QiudouSayFunctionProblem.UnansweredNoteGloss);
         Assert.Equal(!isAnswered, line.EndsWith(string.Format(note, "错"), StringComparison.Ordinal));
         Assert.Equal(!isAnswered, gloss.EndsWith(string.Format(noteGloss, "False"), StringComparison.Ordinal));
+        // The voice says only the verdict, so a noted one stands until its note can be read.
+        Assert.Equal(isAnswered ? -1 : line.Length * QiudouSayEntity.NotedSecondsPerLetter, verdict.sayEntity.sayTime, 3);
         Assert.Contains(TablaUtils.Tables.QiudouSayEffect.DataList, row =>
             line.StartsWith(row.Content.Split('\n')[0], StringComparison.Ordinal)
             && gloss.StartsWith(row.Content.Split('\n')[^1], StringComparison.Ordinal));
