@@ -65,6 +65,7 @@ public sealed partial class LevelAssetManager
         PoolWarming.Warm([
             .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
             this, QiudouManager.Existing]);
+        BuffManager.GetInstance()?.PrepareClones();
         bird.PrepareSkill();
     }
 
