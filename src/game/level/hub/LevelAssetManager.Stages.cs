@@ -66,6 +66,7 @@ public sealed partial class LevelAssetManager
             .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
             this, QiudouManager.Existing]);
         BuffManager.GetInstance()?.PrepareClones();
+        FirstUses.Prepare();
         bird.PrepareSkill();
     }
 
