@@ -65,6 +65,8 @@ public sealed partial class LevelAssetManager
         PoolWarming.Warm([
             .. bird.Object.GetAllInChildren<Component>(), .. StrengthenManager.Instance.hasStrengthenList, LevelCommonManager.Existing,
             this, QiudouManager.Existing]);
+        BuffManager.GetInstance()?.PrepareClones();
+        FirstUses.Prepare();
         bird.PrepareSkill();
     }
 
