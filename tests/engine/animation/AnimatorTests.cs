@@ -43,6 +43,46 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal((false, false, true), (early.Find("Eye")!.IsActive, late.Find("Eye")!.IsActive, idle.Find("Eye")!.IsActive));
     }
 
+    [Theory]
+    [InlineData("""{ "Animator": { "clips": { "states": {} } } }""")]
+    [InlineData("""{ "Animator": { "clips": { "initial": "Still", "states": { "Still": { "loop": true, "with": ["Blank"] }, "Blank": {} } } } }""")]
+    [InlineData("""{ "Animator": {} }""")]
+    public void A_set_without_clips_or_tracks_plays_without_a_fault(string rig)
+    {
+        var animator = Spawn(rig).Require<Animator>();
+        StepSeconds(0.1f);
+        if (animator.Has("Blank"))
+        {
+            animator.Play("Blank");
+            StepSeconds(0.1f);
+            animator.Play("Still");
+        }
+        StepSeconds(0.1f);
+        Assert.Equal(animator.Has("Still") ? "Still" : "", animator.State);
+    }
+
+    /// <summary>
+    /// The set numbers its parts once for all its animators: one that first plays a clip of other parts, and then the
+    /// clip that another animator of the set plays, moves its own parts, from their own rest.
+    /// </summary>
+    [Fact]
+    public void Animators_of_one_set_that_start_on_different_clips_each_move_their_own_parts()
+    {
+        var template = Resources.ParseTemplate(Rig);
+        var (flapping, hurt) = (template.Copy(), template.Copy());
+        hurt.Find("Wing")!.LocalRotation = -20;
+        flapping.Require<Animator>().Play("Flap");
+        hurt.Require<Animator>().Play("Hurt");
+        StepSeconds(0.2f);
+        Assert.Equal((true, -20f), (hurt.Find("Plaster")!.IsActive, MathF.Round(hurt.Find("Wing")!.LocalRotation)));
+
+        hurt.Require<Animator>().Play("Flap");
+        StepSeconds(1);
+        float Wing(SceneObject rig) => MathF.Round(rig.Find("Wing")!.LocalRotation);
+        Assert.Equal((50f, 20f), (Wing(flapping), Wing(hurt)));
+        Assert.Equal((false, false, true), (flapping.Find("Eye")!.IsActive, hurt.Find("Eye")!.IsActive, hurt.Find("Plaster")!.IsActive));
+    }
+
     [Fact]
     public void Unknown_states_and_parts_are_reported()
     {
