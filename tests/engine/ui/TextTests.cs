@@ -14,8 +14,8 @@ public sealed class TextTests : UiTest
         Assert.Equal(shown, new Label { Text = text }.Set("a", value).ShownText);
 
     [Theory]
-    [InlineData("一二三四五六七", GlossMode.Stacked, "一二三四五|六七")]
-    [InlineData("一二三四五。六", GlossMode.Stacked, "一二三四|五。六")]
+    [InlineData("一二三四五六七八", GlossMode.Stacked, "一二三四五|六七八")]
+    [InlineData("一二三四五。六七", GlossMode.Stacked, "一二三四|五。六七")]
     [InlineData("一二三四（五）", GlossMode.Stacked, "一二三四|（五）")]
     [InlineData("aim high now", GlossMode.Stacked, "aim high|now")]
     [InlineData("翠鸟\nBird", GlossMode.Stacked, "翠鸟|Bird")]
@@ -28,6 +28,31 @@ public sealed class TextTests : UiTest
 
         var rows = drawn.GroupBy(letter => letter.Origin.Y, letter => (char)letter.Glyph.CodePoint);
         Assert.Equal(lines, string.Join('|', rows.Select(row => string.Concat(row))));
+    }
+
+    /// <summary>In a box five Chinese characters wide.</summary>
+    [Theory]
+    [InlineData("", Anchor.Center, "")]
+    [InlineData("一二三四五", Anchor.Center, "一二三四五")]
+    [InlineData("一二三四五六。", Anchor.Center, "一二三|四五六。")]
+    [InlineData("[color=#FF0000]一二三四五六[/color]。", Anchor.TopLeft, "一二三|四五六。")]
+    [InlineData("对木头的伤害提高了一千。", Anchor.Center, "对木头的|伤害提高|了一千。")]
+    [InlineData("一二三四五六\nHit it.", Anchor.Center, "一二三|四五六|Hit it.")]
+    [InlineData("shoot at it.", Anchor.Center, "shoot|at it.")]
+    [InlineData("先拉弓再放 go!", Anchor.TopLeft, "先拉弓再|放 go!")]
+    [InlineData("一二三四五六七八九十。", Anchor.Center, "一二三|四五六|七八九十。")]
+    // Mending these would leave the line above as short, or cut a word.
+    [InlineData("一二三四五。", Anchor.Center, "一二三四|五。")]
+    [InlineData("Kingfish ok", Anchor.Center, "Kingfish|ok")]
+    [InlineData("Kingfisher", Anchor.Center, "Kingfish|er")]
+    public void AWrappedLastLineHoldsMoreThanTwoCharactersWhereTheLinesAboveCanSpareThem(
+        string text, Anchor align, string lines)
+    {
+        var drawn = Draw(new Label { Text = text, Align = align, FontSize = 10, Size = new Vector2(50, 200) });
+
+        var rows = drawn.GroupBy(letter => letter.Origin.Y, letter => (char)letter.Glyph.CodePoint);
+        Assert.Equal(lines, string.Join('|', rows.Select(row => string.Concat(row))));
+        Assert.All(drawn, letter => Assert.InRange(letter.Origin.X, 0, 50 - letter.Glyph.Size / 2));
     }
 
     [Fact]
