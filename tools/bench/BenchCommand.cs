@@ -11,11 +11,12 @@ namespace Tools.Bench;
 /// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
 /// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs;
 /// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing; <c>--physics</c> measures the
-/// simulation and the collapse alone, without a window; <c>--flight</c> the upgraded flight alone, after the title.
+/// simulation and the collapse alone, without a window; <c>--flight</c> the upgraded flight alone, after the title;
+/// <c>--title</c> the title alone, for the many starts that a change to it is judged on.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight]";
+    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight] [--title]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
@@ -61,6 +62,8 @@ public static class BenchCommand
                 using var window = new Window();
                 titleMs = TimeToTitle(window);
                 table.Add(("title after start, ms", $"{titleMs:F0}"));
+                if (line.Has("--title"))
+                    return ReportTitle(game, table, titleMs);
 
                 flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
                 frameMsP99 = flight.P99Ms;
@@ -143,6 +146,25 @@ public static class BenchCommand
         var played = new FlightBench(game, window).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds, isAsPlayed: true);
         table.Add(("upgraded flight flown again as played, without the library's copies: collections within the timing; MB allocated",
             $"{played.Collections}; {played.FlightMegabytes:F1}"));
+    }
+
+    /// <summary>The title's time, the collections before it and the working set's peak so far, and nothing else.</summary>
+    private static int ReportTitle(Studio game, List<(string Figure, string Value)> table, double titleMs)
+    {
+        var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+        table.Add(("garbage collections before the title; MB allocated", $"{GC.CollectionCount(0)}; {GC.GetTotalAllocatedBytes() / Megabyte:F0}"));
+        table.Add(("peak working set at the title, MB", $"{peakMb:F0}"));
+        foreach (var error in game.Errors.Distinct())
+            Console.Error.WriteLine(error);
+        Print(table);
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            titleMs = Math.Round(titleMs),
+            titleCollections = GC.CollectionCount(0),
+            titleAllocatedMb = Math.Round(GC.GetTotalAllocatedBytes() / Megabyte),
+            titlePeakMb = Math.Round(peakMb),
+        }));
+        return game.Errors.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The figures of the upgraded flight, and nothing else.</summary>
