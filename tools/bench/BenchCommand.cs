@@ -83,8 +83,10 @@ public static class BenchCommand
                 table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
                 if (line.Has("--flight"))
                 {
+                    var flightMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+                    table.Add(("peak working set, title and upgraded flight, MB", $"{flightMb:F0}"));
                     FlyAsPlayed(game, window, plan, table);
-                    return ReportFlight(game, table, flight);
+                    return ReportFlight(game, table, flight, titleMs, flightMb);
                 }
                 var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
                 bytesPerFrame = plain.SteadyBytes;
@@ -168,7 +170,7 @@ public static class BenchCommand
     }
 
     /// <summary>The figures of the upgraded flight, and nothing else.</summary>
-    private static int ReportFlight(Studio game, List<(string Figure, string Value)> table, FlightBench.Result flight)
+    private static int ReportFlight(Studio game, List<(string Figure, string Value)> table, FlightBench.Result flight, double titleMs, double peakMb)
     {
         foreach (var error in game.Errors.Distinct())
             Console.Error.WriteLine(error);
@@ -184,6 +186,8 @@ public static class BenchCommand
             stepMsMean = Math.Round(flight.StepMeanMs, 2),
             libraryStepMsMean = Math.Round(flight.LibraryStepMeanMs, 2),
             frameCpuMsMean = Math.Round(flight.CpuMeanMs, 2),
+            titleMs = Math.Round(titleMs),
+            flightPeakMb = Math.Round(peakMb),
         }));
         return game.Errors.Count == 0 ? 0 : 1;
     }
