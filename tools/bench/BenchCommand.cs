@@ -154,7 +154,8 @@ public static class BenchCommand
     private static int ReportTitle(Studio game, List<(string Figure, string Value)> table, double titleMs)
     {
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
-        table.Add(("garbage collections before the title; MB allocated", $"{GC.CollectionCount(0)}; {GC.GetTotalAllocatedBytes() / Megabyte:F0}"));
+        table.Add(("garbage collections before the title; their pauses, ms; MB allocated",
+            $"{GC.CollectionCount(0)}; {GC.GetTotalPauseDuration().TotalMilliseconds:F0}; {GC.GetTotalAllocatedBytes() / Megabyte:F0}"));
         table.Add(("peak working set at the title, MB", $"{peakMb:F0}"));
         foreach (var error in game.Errors.Distinct())
             Console.Error.WriteLine(error);
@@ -163,6 +164,7 @@ public static class BenchCommand
         {
             titleMs = Math.Round(titleMs),
             titleCollections = GC.CollectionCount(0),
+            titlePausesMs = Math.Round(GC.GetTotalPauseDuration().TotalMilliseconds),
             titleAllocatedMb = Math.Round(GC.GetTotalAllocatedBytes() / Megabyte),
             titlePeakMb = Math.Round(peakMb),
         }));
