@@ -13,8 +13,9 @@ internal sealed class Rasterizer : IDisposable
     private readonly CancellationTokenSource _closing = new();
     private readonly ManualResetEventSlim _isStartOver = new();
 
-    /// <summary>The files painted until the start is over, in the order of their first painting.</summary>
+    /// <summary>The files painted while warming until the start is over, in the order of their first painting.</summary>
     private readonly List<string> _startFiles = [];
+    private bool _isNoting;
     private Task _warming = Task.CompletedTask;
 
     /// <summary>
@@ -23,7 +24,14 @@ internal sealed class Rasterizer : IDisposable
     /// garbage of 800 files before the title, and the collections that it brought on stopped the main thread too.
     /// </summary>
     /// <param name="startFiles">Those that the last start painted, as far as they are among <paramref name="files"/>.</param>
-    public void Warm(IReadOnlyCollection<string> files, IEnumerable<string> startFiles) => _warming = Task.Run(() =>
+    public void Warm(IReadOnlyCollection<string> files, IEnumerable<string> startFiles)
+    {
+        lock (_startFiles)
+            _isNoting = true;
+        _warming = Task.Run(() => WarmAll(files, startFiles));
+    }
+
+    private void WarmAll(IReadOnlyCollection<string> files, IEnumerable<string> startFiles)
     {
         foreach (var file in startFiles.Where(files.Contains).TakeWhile(_ => !_closing.IsCancellationRequested))
             DrawingOf(file);
@@ -37,7 +45,7 @@ internal sealed class Rasterizer : IDisposable
         }
         foreach (var file in files.TakeWhile(_ => !_closing.IsCancellationRequested))
             DrawingOf(file);
-    });
+    }
 
     /// <summary>Lets the warming go on with the files that the start did not paint.</summary>
     /// <returns>The files that the start painted, in the order of their first painting.</returns>
@@ -45,18 +53,18 @@ internal sealed class Rasterizer : IDisposable
     {
         _isStartOver.Set();
         lock (_startFiles)
+        {
+            _isNoting = false;
             return [.. _startFiles];
+        }
     }
 
     public SKBitmap Paint(string file, int width, int height)
     {
-        if (!_isStartOver.IsSet)
+        lock (_startFiles)
         {
-            lock (_startFiles)
-            {
-                if (!_startFiles.Contains(file))
-                    _startFiles.Add(file);
-            }
+            if (_isNoting && !_startFiles.Contains(file))
+                _startFiles.Add(file);
         }
         var drawing = DrawingOf(file);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
