@@ -23,6 +23,9 @@ public sealed class Window : IDisposable
     private Devices? _devices;
     private long _frames;
 
+    /// <summary>Warming, and the game's start is not yet over.</summary>
+    private bool _isWarming;
+
     /// <summary>Where there is no display, this says so and ends the process.</summary>
     public Window(int width = DefaultWidth, int height = DefaultHeight)
     {
@@ -64,10 +67,13 @@ public sealed class Window : IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
 
     /// <summary>Prepares the game's shaders, and its sprites in the background, so that none hitches at first sight.</summary>
+    /// <remarks>The pictures that the last start painted come first, and the rest once the game's start is over (<see cref="App.IsStartOver"/>).</remarks>
     public void Warm()
     {
         var folder = Resources.Folder;
-        _rasterizer.Warm(folder.Files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal)).Select(folder.FullPath));
+        HashSet<string> files = [.. folder.Files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal)).Select(folder.FullPath)];
+        _rasterizer.Warm(files, StartupProfile.StartPictures().Where(folder.Contains).Select(folder.FullPath));
+        _isWarming = true;
         _canvas.WarmShaders();
     }
 
@@ -101,6 +107,14 @@ public sealed class Window : IDisposable
         Raylib.EndDrawing();
         if (++_frames % FramesBetweenTrims == 0)
             NativeHeap.Trim();
+        if (_isWarming && App.IsStartOver)
+        {
+            _isWarming = false;
+            var root = Resources.Folder.Root;
+            StartupProfile.KeepStartPictures([.. from file in _rasterizer.EndStart()
+                                                 where file.StartsWith(root, StringComparison.Ordinal)
+                                                 select file[root.Length..].Replace('\\', '/').TrimStart('/')]);
+        }
     }
 
     /// <summary>Draws the game as it stands into a PNG file, without the cursor.</summary>

@@ -11,11 +11,12 @@ namespace Tools.Bench;
 /// <c>./dev bench</c>: measures the game beside the bare libraries on the same work, in one process, and prints a
 /// table and then one JSON line. <c>--quick</c> measures less and briefly, to show that every measurement runs;
 /// <c>--shots DIR</c> also photographs the flights at fixed moments, outside the timing; <c>--physics</c> measures the
-/// simulation and the collapse alone, without a window; <c>--flight</c> the upgraded flight alone, after the title.
+/// simulation and the collapse alone, without a window; <c>--flight</c> the upgraded flight alone, after the title;
+/// <c>--title</c> the title alone, for the many starts that a change to it is judged on.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight]";
+    public const string Usage = "[--quick] [--shots DIR] [--physics] [--flight] [--title]";
 
     private const int Seed = 1;
     private const int DrawnPieces = 300;
@@ -61,6 +62,8 @@ public static class BenchCommand
                 using var window = new Window();
                 titleMs = TimeToTitle(window);
                 table.Add(("title after start, ms", $"{titleMs:F0}"));
+                if (line.Has("--title"))
+                    return ReportTitle(game, table, titleMs);
 
                 flight = new FlightBench(game, window, shots).Fly(isUpgraded: true, TapSeconds, plan.FlightSeconds);
                 frameMsP99 = flight.P99Ms;
@@ -80,8 +83,10 @@ public static class BenchCommand
                 table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));
                 if (line.Has("--flight"))
                 {
+                    var flightMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+                    table.Add(("peak working set, title and upgraded flight, MB", $"{flightMb:F0}"));
                     FlyAsPlayed(game, window, plan, table);
-                    return ReportFlight(game, table, flight);
+                    return ReportFlight(game, table, flight, titleMs, flightMb);
                 }
                 var plain = new FlightBench(game, window, shots).Fly(isUpgraded: false, TapSeconds, TapSeconds);
                 bytesPerFrame = plain.SteadyBytes;
@@ -145,8 +150,29 @@ public static class BenchCommand
             $"{played.Collections}; {played.FlightMegabytes:F1}"));
     }
 
+    /// <summary>The title's time, the collections before it and the working set's peak so far, and nothing else.</summary>
+    private static int ReportTitle(Studio game, List<(string Figure, string Value)> table, double titleMs)
+    {
+        var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+        table.Add(("garbage collections before the title; their pauses, ms; MB allocated",
+            $"{GC.CollectionCount(0)}; {GC.GetTotalPauseDuration().TotalMilliseconds:F0}; {GC.GetTotalAllocatedBytes() / Megabyte:F0}"));
+        table.Add(("peak working set at the title, MB", $"{peakMb:F0}"));
+        foreach (var error in game.Errors.Distinct())
+            Console.Error.WriteLine(error);
+        Print(table);
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            titleMs = Math.Round(titleMs),
+            titleCollections = GC.CollectionCount(0),
+            titlePausesMs = Math.Round(GC.GetTotalPauseDuration().TotalMilliseconds),
+            titleAllocatedMb = Math.Round(GC.GetTotalAllocatedBytes() / Megabyte),
+            titlePeakMb = Math.Round(peakMb),
+        }));
+        return game.Errors.Count == 0 ? 0 : 1;
+    }
+
     /// <summary>The figures of the upgraded flight, and nothing else.</summary>
-    private static int ReportFlight(Studio game, List<(string Figure, string Value)> table, FlightBench.Result flight)
+    private static int ReportFlight(Studio game, List<(string Figure, string Value)> table, FlightBench.Result flight, double titleMs, double peakMb)
     {
         foreach (var error in game.Errors.Distinct())
             Console.Error.WriteLine(error);
@@ -162,6 +188,8 @@ public static class BenchCommand
             stepMsMean = Math.Round(flight.StepMeanMs, 2),
             libraryStepMsMean = Math.Round(flight.LibraryStepMeanMs, 2),
             frameCpuMsMean = Math.Round(flight.CpuMeanMs, 2),
+            titleMs = Math.Round(titleMs),
+            flightPeakMb = Math.Round(peakMb),
         }));
         return game.Errors.Count == 0 ? 0 : 1;
     }

@@ -47,6 +47,11 @@ public static class App
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// The game's first page stands and waits for the player, so the host may now do what it put off to show it sooner.
+    /// </summary>
+    public static bool IsStartOver { get; set; }
+
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
@@ -58,5 +63,6 @@ public static class App
         KeepsScreenAwake = false;
         Clipboard = "";
         IsQuitRequested = false;
+        IsStartOver = false;
     }
 }

@@ -68,17 +68,19 @@ public static class LevelCommonStatic
     /// <summary>Loads what is left of the layouts one at each step, so that the title can spread them over its frames.</summary>
     public static IEnumerable<string> LoadLayoutsOneByOne() => s_layouts.Rest();
 
+    /// <summary>A folder or two at each step: the first use of the content reader makes each cost more than a frame.</summary>
     private static IEnumerable<string> Fill()
     {
-        LoadBodies();
-        yield return "bodies";
+        foreach (var part in LoadBodies())
+            yield return part;
         for (var rank = 1; rank <= PropRankCount; rank++)
         {
             activePropPrefabDic[rank] = Props($"Prefabs/Prop/Active/Rank{rank}");
             passivePropPrefabDic[rank] = Props($"Prefabs/Prop/Passive/Rank{rank}");
+            yield return $"props of rank {rank}";
         }
         LoadScenery();
-        yield return "props and scenery";
+        yield return "scenery";
         LoadStrengthenConfigs();
         birdStateDic[BirdState.Idle] = new StateIdle();
         birdStateDic[BirdState.Preparation] = new StatePreparation();
@@ -156,13 +158,20 @@ public static class LevelCommonStatic
         }
     }
 
-    private static void LoadBodies()
+    private static IEnumerable<string> LoadBodies()
     {
         Fill(birdPrefabDic, Bodies<BirdEntity>("Prefabs/Bird"));
+        yield return "birds";
         foreach (var type in System.Enum.GetValues<PigType>())
+        {
             pigPrefabDic[type] = Bodies<PigEntity>($"Prefabs/Pig/{type}");
+            yield return $"pigs {type}";
+        }
         foreach (var type in System.Enum.GetValues<BuildingType>().Except([BuildingType.Default]))
+        {
             buildingPrefabDic[type] = Bodies<BuildingEntity>($"Prefabs/Building/{type}");
+            yield return $"buildings {type}";
+        }
     }
 
     private static void LoadScenery()

@@ -18,6 +18,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheHostIsToldThatTheStartIsOverWhenTheTitleOpensAndAgainAfterANewStart()
+    {
+        using var game = new GameFixture(start: false);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Restart(SceneNames.LoadTitle);
+            Assert.False(App.IsStartOver);
+            game.StepUntil(() => App.IsStartOver || SkrinConstant.TitleBox is { isOpen: true });
+            Assert.True(App.IsStartOver);
+            Assert.True(SkrinConstant.TitleBox!.isOpen);
+        }
+    }
+
+    [Fact]
     public void TheLayoutsComeWhileTheTitleStandsAndTheirAuthorsAreCountedTheSameBefore()
     {
         using var game = StartUpToTheTitle();

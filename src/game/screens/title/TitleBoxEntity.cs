@@ -34,6 +34,13 @@ public sealed class TitleBoxEntity(Panel component) : DefaultComponentEntity(com
         component["oldVersionText"].Visible = !canPlay;
     }
 
+    /// <summary>The start is over once the front page shows: the window may go on with what it put off.</summary>
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        App.IsStartOver = true;
+    }
+
     private void ShowCompanion()
     {
         component.Get<Image>("statement/icon").Path = $"Sprites/TitleIcon/{Chance.Looks.Range(1, TitleIconCount + 1)}";
