@@ -104,6 +104,38 @@ public sealed class PropButtonPlaceTests : IDisposable
             Assert.False(caption.component[part].ScreenBounds.Overlaps(button.ScreenBounds), $"Its {part} covers the button."));
     }
 
+    /// <summary>The answers stacked over the field take a click anywhere on them, each its own, at every shape.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void A_questions_answers_each_take_every_click_on_them(int width, int height)
+    {
+        App.ScreenSize = new Vector2(width, height);
+        _game.StartLevel();
+        _game.Launch();
+        var behavior = QiudouBehaviorManager.Instance;
+        var question = QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false);
+        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
+        var caption = SkrinConstant.QiudouSayCaptionBox!;
+        _game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
+
+        List<string> missed = [];
+        foreach (var answer in new[] { "yes", "no" })
+        {
+            var button = caption.component[answer];
+            var (min, max) = (button.ScreenBounds.Min, button.ScreenBounds.Max);
+            for (var across = 1; across < 8; across++)
+            {
+                for (var down = 1; down < 4; down++)
+                {
+                    var point = min + (max - min) * new Vector2(across / 8f, down / 4f);
+                    if (UiRoot.WidgetAt(point) is var hit && hit?.IsWithin(button) != true)
+                        missed.Add($"{answer} at {point}: {hit?.Name ?? "nothing"}");
+                }
+            }
+        }
+        Assert.True(missed.Count == 0, string.Join("\n", missed.Take(12)));
+    }
+
     private Bounds Pixels(Bounds world)
     {
         var (one, other) = (_game.PixelAt(world.Min), _game.PixelAt(world.Max));
