@@ -7,10 +7,10 @@ public sealed class RoundEndPauseTests : CompanionTest
 {
     private static TeachBoxEntity Teach => SkrinConstant.TeachBox!;
 
-    /// <summary>The page on bosses comes only with a round that has one.</summary>
+    /// <summary>The page on bosses warns before a boss round, so that a boss round's end teaches only what any round's does.</summary>
     [Theory]
     [InlineData(false, new[] { LevelTeach.PigsStrikeBack })]
-    [InlineData(true, new[] { LevelTeach.PigsStrikeBack, LevelTeach.BossStanding })]
+    [InlineData(true, new[] { LevelTeach.PigsStrikeBack })]
     public void The_next_round_and_the_companion_s_comment_wait_behind_the_pages_of_a_first_round_end(bool isBoss, int[] taught)
     {
         SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.PigsStrikeBack);
@@ -40,5 +40,20 @@ public sealed class RoundEndPauseTests : CompanionTest
         Assert.Equal(taught.Select(id => $"Sprites/Teach/{id}"), pages);
         Game.StepUntil(() => Game.Turn.currentRound == 2);
         Game.StepUntil(() => comment.end);
+    }
+
+    /// <summary>A boss round opens with the page on bosses, before its first launch; another round does not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_page_on_bosses_comes_as_a_boss_round_begins(bool isBoss)
+    {
+        SaveDataConstant.TeachData.itemDic.Remove(LevelTeach.BossStanding);
+        Game.Turn.isBoss = isBoss;
+        Hub.StartTurn();
+        Game.Step();
+
+        Assert.Equal(isBoss, Teach.isOpen && Teach.component.Get<Image>("icon").Path == $"Sprites/Teach/{LevelTeach.BossStanding}");
+        Assert.Equal(GameStageEnum.Preparation, Game.Turn.currentStage);
     }
 }

@@ -150,9 +150,6 @@ public sealed partial class LevelAssetManager
         turnEntity.ShopScoreResult(require);
         turnEntity.PerTurnSay(require);
         LevelTeach.Raise(LevelTeach.PigsStrikeBack);
-        // The page on bosses belongs to the first round that has one.
-        if (turnEntity.isBoss)
-            LevelTeach.Raise(LevelTeach.BossStanding);
     }
 
     private void RecordResults(bool isWin)

@@ -35,6 +35,9 @@ public sealed partial class LevelAssetManager
         Hud?.OpenBirdInfo();
         OpenPreparationStage();
         LevelTeach.Raise(LevelTeach.Launch, LevelTeach.Skill, LevelTeach.Next);
+        // The page on bosses warns before the first boss round is played, since what it warns of ends the round.
+        if (turnEntity.isBoss)
+            LevelTeach.Raise(LevelTeach.BossStanding);
         if (IsFieldCut)
             LevelTeach.Raise(LevelTeach.LookAround);
     }
