@@ -71,6 +71,30 @@ public sealed class RoundDamageRowTests
         Assert.False(Box["heading"].Visible);
     }
 
+    /// <summary>Rows in view stand together under the heading, whichever upgrades hit: one out of sight leaves no gap.</summary>
+    [Fact]
+    public void Rows_in_view_stand_together_under_the_heading()
+    {
+        using var game = GameFixture.InEmptyField();
+        var skills = Upgrades.allStrengthenList.Where(config => config.type == StrengthenType.Skill).Take(3).ToList();
+        foreach (var config in skills)
+            Upgrades.ExecStrengthen(config);
+        Upgrades.RefreshRoundDamage();
+        game.StepSeconds(0.5f);
+        var owned = Upgrades.hasStrengthenList.Where(upgrade => upgrade.type == StrengthenType.Skill).ToList();
+        Credit(owned[2], 300);
+        game.StepSeconds(0.5f);
+        Credit(owned[0], 200);
+        game.StepSeconds(1);
+
+        var shown = Rows.Where(row => row.IsShown && row.Alpha > 0).OrderBy(row => row.ScreenBounds.Min.Y).ToList();
+        Assert.Equal(2, shown.Count);
+        var (heading, first, second) = (Box["heading"].ScreenBounds, shown[0].ScreenBounds, shown[1].ScreenBounds);
+        var rowHeight = first.Max.Y - first.Min.Y;
+        Assert.InRange(first.Min.Y - heading.Max.Y, -rowHeight / 2, rowHeight / 2);
+        Assert.InRange(second.Min.Y - first.Max.Y, -rowHeight / 2, rowHeight / 2);
+    }
+
     private static void Credit(StrengthenEntity upgrade, int damage)
     {
         upgrade.AddRoundDamage(damage, StrengthenEntity.ToPig);

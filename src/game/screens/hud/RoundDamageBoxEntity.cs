@@ -61,6 +61,7 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
         if (!upgrade.roundShow && upgrade.roundDamage > 0)
         {
             upgrade.roundShow = true;
+            row.Visible = true;
             Play(row, "show");
             component["heading"].Visible = true;
         }
@@ -74,11 +75,11 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
     }
 
     /// <summary>The three transitions move the same things, so only one may run.</summary>
-    private static void Play(Panel row, string transition)
+    private static void Play(Panel row, string transition, Action? onComplete = null)
     {
         foreach (var other in RowTransitions)
             row.GetTransition(other).Stop();
-        row.GetTransition(transition).Play();
+        row.GetTransition(transition).Play(onComplete);
     }
 
     private void InitItem(StrengthenEntity upgrade)
@@ -90,6 +91,7 @@ public sealed class RoundDamageBoxEntity(Panel component) : DefaultComponentEnti
         ShowTallies(row, 0, 0);
 
         // The tallies are still those of the last round: a row that was in view slides out, any other is just not there.
-        Play(row, upgrade.roundDamage > 0 ? "hide" : "hide1");
+        // Out of sight, a row also gives up its place, so that the rows in view stand together under the heading.
+        Play(row, upgrade.roundDamage > 0 ? "hide" : "hide1", () => row.Visible = false);
     }
 }
