@@ -14,8 +14,14 @@ public static class StartupProfile
     private const string Extension = ".jitprofile";
     private const string PicturesExtension = ".pictures";
 
+    /// <summary>
+    /// Larger than any list that a start writes, some hundred bytes for each of a thousand pictures: a file larger than
+    /// this is not one, and is not read whole on the main thread before the window opens.
+    /// </summary>
+    private const long LargestPicturesFile = 1 << 20;
+
     /// <summary>The list of the pictures that the last start painted, as paths within the content; null when none is kept.</summary>
-    private static string? s_picturesFile;
+    internal static string? PicturesFile { get; set; }
 
     /// <summary>Kept beside the program, since it describes that build's code; where the folder cannot be written to, nothing is kept.</summary>
     /// <param name="name">One for each kind of run, since each compiles other methods.</param>
@@ -23,7 +29,7 @@ public static class StartupProfile
     {
         ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
         ProfileOptimization.StartProfile(name + Extension);
-        s_picturesFile = Path.Combine(AppContext.BaseDirectory, name + PicturesExtension);
+        PicturesFile = Path.Combine(AppContext.BaseDirectory, name + PicturesExtension);
     }
 
     /// <summary>The pictures that the last start of this kind painted; none when there was no such start.</summary>
@@ -31,7 +37,9 @@ public static class StartupProfile
     {
         try
         {
-            return s_picturesFile is not null && File.Exists(s_picturesFile) ? [.. File.ReadAllLines(s_picturesFile)] : [];
+            return PicturesFile is { } file && new FileInfo(file) is { Exists: true, Length: <= LargestPicturesFile }
+                ? [.. File.ReadAllLines(file)]
+                : [];
         }
         catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
         {
@@ -42,11 +50,11 @@ public static class StartupProfile
     /// <summary>Notes the pictures that this start painted, for the next; where the file cannot be written, nothing is kept.</summary>
     public static void KeepStartPictures(List<string> pictures)
     {
-        if (s_picturesFile is null || pictures.SequenceEqual(StartPictures()))
+        if (PicturesFile is not { } file || pictures.SequenceEqual(StartPictures()))
             return;
         try
         {
-            File.WriteAllLines(s_picturesFile, pictures);
+            File.WriteAllLines(file, pictures);
         }
         catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
         {

@@ -68,12 +68,13 @@ public sealed class Window : IDisposable
 
     /// <summary>Prepares the game's shaders, and its sprites in the background, so that none hitches at first sight.</summary>
     /// <remarks>The pictures that the last start painted come first, and the rest once the game's start is over (<see cref="App.IsStartOver"/>).</remarks>
-    public void Warm()
+    /// <param name="isStart">The game begins with its start, as a player's does; otherwise no picture is noted or parsed first.</param>
+    public void Warm(bool isStart = true)
     {
         var folder = Resources.Folder;
         HashSet<string> files = [.. folder.Files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal)).Select(folder.FullPath)];
-        _rasterizer.Warm(files, StartupProfile.StartPictures().Where(folder.Contains).Select(folder.FullPath));
-        _isWarming = true;
+        _rasterizer.Warm(files, isStart ? StartupProfile.StartPictures().Where(folder.Contains).Select(folder.FullPath) : []);
+        _isWarming = isStart;
         _canvas.WarmShaders();
     }
 

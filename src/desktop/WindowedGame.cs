@@ -30,7 +30,8 @@ internal static class WindowedGame
         using var termination = QuitOn(PosixSignal.SIGTERM);
         if (Resources.Find<Sprite>(IconPath) is { } icon)
             window.SetIcon(icon);
-        window.Warm();
+        // A scene of a developer's paints other pictures than a start does, and may lead to the title much later.
+        window.Warm(isStart: options.Scene is null);
 
         var clock = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;

@@ -41,10 +41,15 @@ public sealed class TextTests : UiTest
     [InlineData("shoot at it.", Anchor.Center, "shoot|at it.")]
     [InlineData("先拉弓再放 go!", Anchor.TopLeft, "先拉弓再|放 go!")]
     [InlineData("一二三四五六七八九十。", Anchor.Center, "一二三|四五六|七八九十。")]
+    [InlineData("[color=#FF0000]一二三四[/color][size=14]五[/size]六。", Anchor.TopLeft, "一二三|四五六。")]
+    [InlineData("一二三四五六七\n[gloss]Hit it now, go.[/gloss]", Anchor.Center, "一二三四|五六七|Hit it|now, go.")]
     // Mending these would leave the line above as short, or cut a word.
     [InlineData("一二三四五。", Anchor.Center, "一二三四|五。")]
     [InlineData("Kingfish ok", Anchor.Center, "Kingfish|ok")]
     [InlineData("Kingfisher", Anchor.Center, "Kingfish|er")]
+    [InlineData("12345678 90", Anchor.Center, "12345678|90")]
+    [InlineData("Supercalifragilistic is", Anchor.Center, "Supercal|ifragili|stic is")]
+    [InlineData("。。。。。。。", Anchor.Center, "。。。。。|。。")]
     public void AWrappedLastLineHoldsMoreThanTwoCharactersWhereTheLinesAboveCanSpareThem(
         string text, Anchor align, string lines)
     {

@@ -172,6 +172,33 @@ public sealed class GambleAndQuizTests : CompanionTest
             && gloss.StartsWith(row.Content.Split('\n')[^1], StringComparison.Ordinal));
     }
 
+    /// <summary>The note's reading time is play time: a pause while the verdict stands does not use it up.</summary>
+    [Fact]
+    public void A_noted_verdict_stands_as_long_as_its_line_takes_to_read_and_a_pause_takes_none_of_it()
+    {
+        Hub.turnEntity.preTurnInfo = new TurnInfoStruct { killPigCount = 0 };
+        Say(new QiudouSayEntity
+        {
+            id = 10100,
+            groupId = QiudouManager.QuizGroupId,
+            type = SayType.Select,
+            content = "?",
+            limitTime = 2,
+            optionATitle = "对\nTrue ",
+            optionBTitle = "错\nFalse ",
+        });
+        Game.StepUntil(() => Behavior.currentSayEntity?.type == SayType.Effect, limitSeconds: 3);
+        var (verdict, seconds) = (Behavior.currentSayFunction!, Behavior.currentSayEntity!.sayTime);
+        Assert.True(seconds > 1, $"A noted verdict stands {seconds} s.");
+
+        Game.WhilePaused(() => Game.StepSeconds(seconds + 1));
+        Assert.False(verdict.end, "The verdict ended in the pause.");
+        Game.StepSeconds(seconds - 0.3f);
+        Assert.False(verdict.end, "The verdict ended before its line could be read.");
+        Game.StepSeconds(0.6f);
+        Assert.True(verdict.end);
+    }
+
     private (Action Short, Action Reached) Threshold(int id, BirdEntity hero)
     {
         var turn = Hub.turnEntity;
