@@ -92,11 +92,7 @@ public sealed class PropButtonPlaceTests : IDisposable
         _game.StartLevel();
         _game.Hub.PushProp(_game.Hub.CreateActiveProp(1, 2));
         _game.Launch();
-        var behavior = QiudouBehaviorManager.Instance;
-        var question = QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false);
-        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
-        var caption = SkrinConstant.QiudouSayCaptionBox!;
-        _game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
+        var caption = AskOverTheField();
 
         var button = SkrinConstant.PropSkillBox!.component["click"];
         Assert.True(button.IsReachable, $"The prop button at {button.ScreenBounds} cannot be pressed.");
@@ -112,11 +108,7 @@ public sealed class PropButtonPlaceTests : IDisposable
         App.ScreenSize = new Vector2(width, height);
         _game.StartLevel();
         _game.Launch();
-        var behavior = QiudouBehaviorManager.Instance;
-        var question = QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false);
-        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
-        var caption = SkrinConstant.QiudouSayCaptionBox!;
-        _game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
+        var caption = AskOverTheField();
 
         List<string> missed = [];
         foreach (var answer in new[] { "yes", "no" })
@@ -134,6 +126,17 @@ public sealed class PropButtonPlaceTests : IDisposable
             }
         }
         Assert.True(missed.Count == 0, string.Join("\n", missed.Take(12)));
+    }
+
+    /// <summary>A question of the companion's while a bird flies, its caption open and still.</summary>
+    private QiudouSayCaptionBoxEntity AskOverTheField()
+    {
+        var behavior = QiudouBehaviorManager.Instance;
+        var question = QiudouManager.Instance.GetQiudouSay(600, SayType.Select, false);
+        behavior.PushBehavior(behavior.CreateTalk(question), NextTrigger.Immediate);
+        var caption = SkrinConstant.QiudouSayCaptionBox!;
+        _game.StepUntil(() => caption is { isOpen: true, IsInTransition: false });
+        return caption;
     }
 
     private Bounds Pixels(Bounds world)
