@@ -1,8 +1,9 @@
-using System.Runtime.InteropServices;
 using Game;
 using Raylib_cs;
 using SkiaSharp;
 using Color = Engine.Color;
+
+using static Desktop.Tests.CanvasWindow;
 
 namespace Desktop.Tests;
 
@@ -13,34 +14,19 @@ namespace Desktop.Tests;
 [Collection(nameof(VirtualDesktop))]
 public sealed class FrameWritesTests : IDisposable
 {
-    private const int Width = Window.DefaultWidth;
-    private const int Height = Window.DefaultHeight;
+    private const int Width = CanvasWindow.Width;
+    private const int Height = CanvasWindow.Height;
 
     /// <summary>The largest side that an atlas page takes, and the number of such pictures that its pages hold.</summary>
     private const int CellSide = 256;
     private const int PagesHold = 2 * 7 * 7;
 
-    private readonly VirtualDesktop _desktop = new();
-    private readonly Rasterizer _rasterizer = new();
+    private readonly CanvasWindow _window = new(nameof(FrameWritesTests));
     private readonly GpuCanvas _canvas;
 
-    public FrameWritesTests()
-    {
-        Assert.Equal(0, SetEnvironment("DISPLAY", _desktop.Name, overwrite: 1));
-        NativeLog.Install();
-        Raylib.InitWindow(Width, Height, nameof(FrameWritesTests));
-        App.ScreenSize = new Vector2(Width, Height);
-        _canvas = new GpuCanvas(new SpriteCache(_rasterizer) { NeverStandsIn = true });
-    }
+    public FrameWritesTests() => _canvas = _window.Canvas;
 
-    public void Dispose()
-    {
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        _canvas.Dispose();
-        _rasterizer.Dispose();
-        Raylib.CloseWindow();
-        _desktop.Dispose();
-    }
+    public void Dispose() => _window.Dispose();
 
     /// <summary>
     /// Each picture is drawn whole and in part (so clamped at its edges), at its own size and enlarged, the first of
@@ -263,27 +249,7 @@ public sealed class FrameWritesTests : IDisposable
         return png.ToArray();
     }
 
-    private static byte[] Svg(string body) =>
-        System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""");
-
-    /// <summary>Runs the test on these files as the sprites of a content folder of their own, loaded in this order.</summary>
-    private static void WithSprites(Dictionary<string, byte[]> files, Action<Sprite[]> test)
-    {
-        var content = Directory.CreateTempSubdirectory("slingfeather-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(content.FullName, "Sprites"));
-            foreach (var (name, bytes) in files)
-                File.WriteAllBytes(Path.Combine(content.FullName, "Sprites", name), bytes);
-            Launcher.StartEngine(new LaunchOptions(new ContentFolder(content.FullName), content.FullName));
-            test([.. files.Keys.Select(name => Resources.Load<Sprite>("Sprites/" + Path.GetFileNameWithoutExtension(name)))]);
-        }
-        finally
-        {
-            Runtime.Stop();
-            content.Delete(recursive: true);
-        }
-    }
+    private static byte[] Svg(string body) => SvgFile("0 0 100 100", body);
 
     private static void AssertAlike(byte[] wanted, byte[] seen, string when)
     {
@@ -304,29 +270,6 @@ public sealed class FrameWritesTests : IDisposable
     private static byte[] Shown(Action draw)
     {
         draw();
-        var screen = Raylib.LoadImageFromScreen();
-        try
-        {
-            var bytes = new byte[Width * Height * 3];
-            for (var (y, i) = (0, 0); y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    var seen = Raylib.GetImageColor(screen, x, y);
-                    (bytes[i++], bytes[i++], bytes[i++]) = (seen.R, seen.G, seen.B);
-                }
-            }
-            return bytes;
-        }
-        finally
-        {
-            Raylib.UnloadImage(screen);
-        }
+        return Screen();
     }
-
-    private static Bounds Box(float left, float top, float right, float bottom) =>
-        new(new Vector2(left, top), new Vector2(right, bottom));
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 }

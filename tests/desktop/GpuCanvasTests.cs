@@ -1,8 +1,9 @@
-using System.Runtime.InteropServices;
 using Game;
 using Raylib_cs;
 using Color = Engine.Color;
 using Material = Engine.Material;
+
+using static Desktop.Tests.CanvasWindow;
 
 namespace Desktop.Tests;
 
@@ -10,38 +11,21 @@ namespace Desktop.Tests;
 [Collection(nameof(VirtualDesktop))]
 public sealed class GpuCanvasTests : IDisposable
 {
-    private const int Width = Window.DefaultWidth;
-    private const int Height = Window.DefaultHeight;
+    private const int Width = CanvasWindow.Width;
+    private const int Height = CanvasWindow.Height;
 
     /// <summary>More quads than one upload holds, all on one spot.</summary>
     private const int Pile = 9001;
 
     private const int Tolerance = 2;
 
-    private readonly VirtualDesktop _desktop = new();
-    private readonly Rasterizer _rasterizer = new();
+    private readonly CanvasWindow _window = new(nameof(GpuCanvasTests));
     private readonly GpuCanvas _canvas;
+    private readonly Rasterizer _rasterizer;
 
-    public GpuCanvasTests()
-    {
-        Assert.Equal(0, SetEnvironment("DISPLAY", _desktop.Name, overwrite: 1));
-        NativeLog.Install();
-        Raylib.InitWindow(Width, Height, nameof(GpuCanvasTests));
-        App.ScreenSize = new Vector2(Width, Height);
-        // Pictures are final in their first frame, so that two drawings can be compared.
-        _canvas = new GpuCanvas(new SpriteCache(_rasterizer) { NeverStandsIn = true });
-    }
+    public GpuCanvasTests() => (_canvas, _rasterizer) = (_window.Canvas, _window.Rasterizer);
 
-    public void Dispose()
-    {
-        // The graphics library keeps the blend mode that it last set across windows of the process, while the next
-        // window's context starts with its plain one: left otherwise, the next test's first drawing would not blend as set.
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        _canvas.Dispose();
-        _rasterizer.Dispose();
-        Raylib.CloseWindow();
-        _desktop.Dispose();
-    }
+    public void Dispose() => _window.Dispose();
 
     [Fact]
     public void Quads_show_in_their_order_across_full_batches_and_changes_of_picture_blend_clip_and_target()
@@ -125,7 +109,7 @@ public sealed class GpuCanvasTests : IDisposable
     [Fact]
     public void A_picture_cut_to_its_outline_shows_the_pixels_of_its_whole_quad_turned_mirrored_and_on_an_atlas_page()
     {
-        var files = Enumerable.Range(0, Outlined.Length).ToDictionary(i => $"{i}.svg", i => Svg("0 0 100 100", Outlined[i]));
+        var files = Enumerable.Range(0, Outlined.Length).ToDictionary(i => $"{i}.svg", i => SvgFile("0 0 100 100", Outlined[i]));
         WithSprites(files, pictures =>
         {
             var (area, tint) = (Box(-0.5f, -0.5f, 0.5f, 0.5f), new Color(1, 0.9f, 0.8f, 0.9f));
@@ -156,13 +140,13 @@ public sealed class GpuCanvasTests : IDisposable
     {
         Dictionary<string, byte[]> files = new()
         {
-            ["Edge.svg"] = Svg("0 0 100 100", """<circle cy="50" r="50" fill="#3af"/>"""),
+            ["Edge.svg"] = SvgFile("0 0 100 100", """<circle cy="50" r="50" fill="#3af"/>"""),
             // Few pixels shown large, as a picture is while its sharp raster is still being painted.
             ["Few.png"] = HalfDisc(24),
-            ["Thin.svg"] = Svg("0 0 200 4", """<path d="M0 2 200 0 200 4Z" fill="#f80"/>"""),
-            ["Opaque.svg"] = Svg("0 0 100 100", """<rect width="100" height="100" fill="#8c4"/>"""),
-            ["Clear.svg"] = Svg("0 0 100 100", """<rect width="100" height="100" fill="none"/>"""),
-            ["Glow.svg"] = Svg("0 0 100 100", Outlined[1]),
+            ["Thin.svg"] = SvgFile("0 0 200 4", """<path d="M0 2 200 0 200 4Z" fill="#f80"/>"""),
+            ["Opaque.svg"] = SvgFile("0 0 100 100", """<rect width="100" height="100" fill="#8c4"/>"""),
+            ["Clear.svg"] = SvgFile("0 0 100 100", """<rect width="100" height="100" fill="none"/>"""),
+            ["Glow.svg"] = SvgFile("0 0 100 100", Outlined[1]),
         };
         WithSprites(files, pictures =>
         {
@@ -218,10 +202,10 @@ public sealed class GpuCanvasTests : IDisposable
         const int Side = 64;
         Dictionary<string, byte[]> files = new()
         {
-            ["First.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="40" fill="#fd4"/>"""),
+            ["First.svg"] = SvgFile("0 0 100 100", """<circle cx="50" cy="50" r="40" fill="#fd4"/>"""),
             // Opaque to its edges, where a clamped texture repeats them.
-            ["Halves.svg"] = Svg("0 0 100 100", """<rect width="50" height="100" fill="#e43"/><rect x="50" width="50" height="100" fill="#36c"/>"""),
-            ["Disc.svg"] = Svg("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#6c3"/>"""),
+            ["Halves.svg"] = SvgFile("0 0 100 100", """<rect width="50" height="100" fill="#e43"/><rect x="50" width="50" height="100" fill="#36c"/>"""),
+            ["Disc.svg"] = SvgFile("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#6c3"/>"""),
         };
         WithSprites(files, pictures =>
         {
@@ -328,9 +312,6 @@ public sealed class GpuCanvasTests : IDisposable
         Assert.True(differing.Count == 0, $"{differing.Count} bytes differ between {what}, the first at ({first % Width}, {first / Width}).");
     }
 
-    private static byte[] Svg(string viewBox, string body) =>
-        System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{viewBox}">{body}</svg>""");
-
     /// <summary>A PNG of a disc's right half, against the picture's left edge.</summary>
     private static byte[] HalfDisc(int side)
     {
@@ -343,25 +324,6 @@ public sealed class GpuCanvasTests : IDisposable
         }
         using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
         return png.ToArray();
-    }
-
-    /// <summary>Runs the test on these files as the sprites of a content folder of their own, loaded in this order.</summary>
-    private static void WithSprites(Dictionary<string, byte[]> files, Action<Sprite[]> test)
-    {
-        var content = Directory.CreateTempSubdirectory("slingfeather-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(content.FullName, "Sprites"));
-            foreach (var (name, bytes) in files)
-                File.WriteAllBytes(Path.Combine(content.FullName, "Sprites", name), bytes);
-            Launcher.StartEngine(new LaunchOptions(new ContentFolder(content.FullName), content.FullName));
-            test([.. files.Keys.Select(name => Resources.Load<Sprite>("Sprites/" + Path.GetFileNameWithoutExtension(name)))]);
-        }
-        finally
-        {
-            Runtime.Stop();
-            content.Delete(recursive: true);
-        }
     }
 
     /// <returns>The cut drawing.</returns>
@@ -387,34 +349,4 @@ public sealed class GpuCanvasTests : IDisposable
         _canvas.EndFrame();
         return Screen();
     }
-
-    /// <summary>What the window shows, as bytes of red, green and blue.</summary>
-    private static byte[] Screen()
-    {
-        var screen = Raylib.LoadImageFromScreen();
-        try
-        {
-            var bytes = new byte[Width * Height * 3];
-            for (var (y, i) = (0, 0); y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    var seen = Raylib.GetImageColor(screen, x, y);
-                    (bytes[i++], bytes[i++], bytes[i++]) = (seen.R, seen.G, seen.B);
-                }
-            }
-            return bytes;
-        }
-        finally
-        {
-            Raylib.UnloadImage(screen);
-        }
-    }
-
-    private static Bounds Box(float left, float top, float right, float bottom) =>
-        new(new Vector2(left, top), new Vector2(right, bottom));
-
-    /// <summary>The native one, which the windowing library reads; the runtime keeps a copy of its own.</summary>
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 }
