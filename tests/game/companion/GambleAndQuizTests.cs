@@ -142,17 +142,7 @@ public sealed class GambleAndQuizTests : CompanionTest
     [InlineData(true)]
     public void A_verdict_on_an_answer_that_time_took_says_which_answer_it_was(bool isAnswered)
     {
-        Hub.turnEntity.preTurnInfo = new TurnInfoStruct { killPigCount = 0 };
-        var quiz = Say(new QiudouSayEntity
-        {
-            id = 10100,
-            groupId = QiudouManager.QuizGroupId,
-            type = SayType.Select,
-            content = "?",
-            limitTime = 2,
-            optionATitle = "对\nTrue ",
-            optionBTitle = "错\nFalse ",
-        });
+        var quiz = AskWhetherAPigFell();
         if (isAnswered)
             quiz.SelectNo();
         Game.StepSeconds(2.7f);
@@ -176,17 +166,7 @@ public sealed class GambleAndQuizTests : CompanionTest
     [Fact]
     public void A_noted_verdict_stands_as_long_as_its_line_takes_to_read_and_a_pause_takes_none_of_it()
     {
-        Hub.turnEntity.preTurnInfo = new TurnInfoStruct { killPigCount = 0 };
-        Say(new QiudouSayEntity
-        {
-            id = 10100,
-            groupId = QiudouManager.QuizGroupId,
-            type = SayType.Select,
-            content = "?",
-            limitTime = 2,
-            optionATitle = "对\nTrue ",
-            optionBTitle = "错\nFalse ",
-        });
+        AskWhetherAPigFell();
         Game.StepUntil(() => Behavior.currentSayEntity?.type == SayType.Effect, limitSeconds: 3);
         var (verdict, seconds) = (Behavior.currentSayFunction!, Behavior.currentSayEntity!.sayTime);
         Assert.True(seconds > 1, $"A noted verdict stands {seconds} s.");
@@ -197,6 +177,22 @@ public sealed class GambleAndQuizTests : CompanionTest
         Assert.False(verdict.end, "The verdict ended before its line could be read.");
         Game.StepSeconds(0.6f);
         Assert.True(verdict.end);
+    }
+
+    /// <summary>A quiz of 2 s whose right answer is "False", since no pig has fallen this turn.</summary>
+    private static QiudouSayFunction AskWhetherAPigFell()
+    {
+        Hub.turnEntity.preTurnInfo = new TurnInfoStruct { killPigCount = 0 };
+        return Say(new QiudouSayEntity
+        {
+            id = 10100,
+            groupId = QiudouManager.QuizGroupId,
+            type = SayType.Select,
+            content = "?",
+            limitTime = 2,
+            optionATitle = "对\nTrue ",
+            optionBTitle = "错\nFalse ",
+        });
     }
 
     private (Action Short, Action Reached) Threshold(int id, BirdEntity hero)
