@@ -35,6 +35,24 @@ public sealed class StageTests : IDisposable
         Assert.Equal(0, bird.Position.DistanceTo(Pouch), tolerance: 0.01);
     }
 
+    [Fact]
+    public void The_heap_is_left_alone_from_the_loaded_slingshot_until_the_flight_ends_or_the_level_is_left()
+    {
+        var isQuietAtPigAttack = true;
+        _game.Turn.OnPigAttackAction += () => isQuietAtPigAttack = QuietHeap.IsQuiet;
+        Assert.True(QuietHeap.IsQuiet);
+
+        _game.Launch();
+        _game.StepSeconds(0.5f);
+        Assert.True(QuietHeap.IsQuiet);
+        _game.NextLaunch();
+        Assert.False(isQuietAtPigAttack);
+        Assert.True(QuietHeap.IsQuiet);
+
+        _game.Restart();
+        Assert.False(QuietHeap.IsQuiet);
+    }
+
     [Theory]
     [InlineData(0.05f)]
     [InlineData(0.15f)]

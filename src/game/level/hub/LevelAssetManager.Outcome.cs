@@ -136,6 +136,7 @@ public sealed partial class LevelAssetManager
 
     private void EnterPigAttack()
     {
+        QuietHeap.End();
         turnEntity.EnterStage(GameStageEnum.PigAttack);
         PigAttack();
     }

@@ -62,7 +62,10 @@ public sealed partial class LevelAssetManager
         WarmPools(bird);
     }
 
-    /// <summary>While the bird waits at the slingshot, so that the first burst of its flight makes no copies.</summary>
+    /// <summary>
+    /// While the bird waits at the slingshot, so that the first burst of its flight makes no copies; then the heap is
+    /// left alone until the flight ends, so that no collection stutters it.
+    /// </summary>
     private void WarmPools(BirdEntity bird)
     {
         PoolWarming.Warm([
@@ -71,6 +74,7 @@ public sealed partial class LevelAssetManager
         BuffManager.GetInstance()?.PrepareClones();
         FirstUses.Prepare();
         bird.PrepareSkill();
+        QuietHeap.Begin();
     }
 
     public void MoveCurrentAssetsToSlingshot()

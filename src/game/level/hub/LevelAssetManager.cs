@@ -114,6 +114,12 @@ public sealed partial class LevelAssetManager : Singleton<LevelAssetManager>
 
     protected override void Started() => StartLevel();
 
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        QuietHeap.End();
+    }
+
     protected override void Frame()
     {
         if (isLevelEnd)
