@@ -10,8 +10,8 @@ namespace Engine;
 /// <remarks>The quiet holds for the whole process, so one stretch at a time: a new one ends the last.</remarks>
 public static class QuietHeap
 {
-    /// <summary>Some three times what the busiest flight allocates.</summary>
-    public const long Budget = 64L << 20;
+    /// <summary>Half as much again as the busiest flight allocates: all of it is held until the stretch ends.</summary>
+    public const long Budget = 32L << 20;
 
     public static bool IsQuiet => GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
 
