@@ -12,6 +12,16 @@ internal static partial class NativeHeap
     /// <summary>glibc's option for the size from which a block has a mapping of its own.</summary>
     private const int MmapThresholdOption = -3;
 
+    /// <summary>glibc's option for how much free memory at the top of its main heap it gives back on a free.</summary>
+    private const int TrimThresholdOption = -1;
+
+    /// <summary>
+    /// Once the size for own mappings is set, glibc gives back the top of its heap whenever more than 128 KB lie free
+    /// there, at a free in the middle of a draw, and the next block taken there is faulted in afresh, page by page: some
+    /// 700 pages a frame in a busy flight. Up to 16 MB stays there until the next trim (<see cref="Trim"/>).
+    /// </summary>
+    private const int KeptAtTopBytes = 16 << 20;
+
     /// <summary>
     /// Blocks this large, a bitmap's or a texture's, get mappings of their own that go back to the system when freed. Left to
     /// itself, glibc raises the size as large blocks are freed, and then keeps them in its heaps, between smaller ones.
@@ -26,7 +36,7 @@ internal static partial class NativeHeap
     public static void Install()
     {
         if (s_isGlibc)
-            s_isGlibc = Call(() => Mallopt(MmapThresholdOption, OwnMappingBytes)) == 1;
+            s_isGlibc = Call(() => Mallopt(MmapThresholdOption, OwnMappingBytes) & Mallopt(TrimThresholdOption, KeptAtTopBytes)) == 1;
     }
 
     /// <summary>Takes some 0.4 ms with the heaps of a flight, so a frame can spare it.</summary>
