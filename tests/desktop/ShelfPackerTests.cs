@@ -28,6 +28,19 @@ public sealed class ShelfPackerTests
         }
     }
 
+    [Fact]
+    public void APageWhoseRowsAreAllOpenedTakesARectangleAtTheEndOfATallerRowBeforeAnotherPageBegins()
+    {
+        var packer = new ShelfPacker(Side, maxPages: 2, Margin);
+        Assert.Equal((0, Margin, Margin), packer.Place(40, 40));
+        // Too low for the first row, so it opens a row of its own, which leaves no height for another.
+        Assert.Equal((0, Margin, 44 + Margin), packer.Place(10, 10));
+        Assert.Equal((0, 44 + Margin, Margin), packer.Place(10, 18));
+        Assert.Equal(1, packer.PageCount);
+        // Where no row has the room, the next page begins.
+        Assert.Equal((1, Margin, Margin), packer.Place(30, 30));
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(5, -1)]

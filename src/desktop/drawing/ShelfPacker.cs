@@ -1,8 +1,10 @@
 namespace Desktop;
 
 /// <summary>
-/// Finds room for rectangles on square pages, row by row, with a margin around each. Nothing is ever taken back: a
-/// full packer refuses, and its caller keeps the picture elsewhere.
+/// Finds room for rectangles on square pages, row by row, with a margin around each. A page whose rows have all been
+/// opened still takes a rectangle at the end of a taller row with room for it, before another page is begun: each size
+/// of picture has its own rows, and the last row of each is seldom full. Nothing is ever taken back: a full packer
+/// refuses, and its caller keeps the picture elsewhere.
 /// </summary>
 /// <param name="margin">Kept free on every side of each rectangle, so that neighbours never bleed into each other.</param>
 internal sealed class ShelfPacker(int pageSide, int maxPages, int margin)
@@ -37,8 +39,22 @@ internal sealed class ShelfPacker(int pageSide, int maxPages, int margin)
                 shelves.Add(shelf);
                 return (page, Take(shelf, outerWidth) + margin, top + margin);
             }
+            if (LowestWithRoom(shelves, outerWidth, outerHeight) is { } taller)
+                return (page, Take(taller, outerWidth) + margin, taller.Top + margin);
         }
         return null;
+    }
+
+    /// <summary>The lowest row that has room for the rectangle, however much taller than it; null where none has.</summary>
+    private Shelf? LowestWithRoom(List<Shelf> shelves, int outerWidth, int outerHeight)
+    {
+        Shelf? best = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height >= outerHeight && shelf.Used + outerWidth <= pageSide && shelf.Height < (best?.Height ?? int.MaxValue))
+                best = shelf;
+        }
+        return best;
     }
 
     private static int Take(Shelf shelf, int width)
