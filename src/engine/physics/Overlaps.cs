@@ -89,7 +89,7 @@ internal static class Overlaps
         var known = FirstPoints.TryGetValue(collider, out var first);
         for (var point = 0; point < (known ? first : s_pointCount); point++)
         {
-            if (!Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_points[point], ref transform))
+            if (!ShapeOverlap.Test(s_shape, fixture.Shape, ref s_points[point], ref transform))
                 continue;
             if (!known)
                 Found.Add(collider);
@@ -105,7 +105,7 @@ internal static class Overlaps
         if (IsPassedOver(fixture, collider))
             return true;
         var transform = fixture.Body.GetTransform();
-        if (!Found.Contains(collider) && Collision.TestOverlap(s_shape, 0, fixture.Shape, 0, ref s_transform, ref transform))
+        if (!Found.Contains(collider) && ShapeOverlap.Test(s_shape, fixture.Shape, ref s_transform, ref transform))
             Found.Add(collider);
         return true;
     }
