@@ -16,8 +16,8 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// <summary>
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
 /// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
-/// pictures shown whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in
-/// one call. A page that the frame has already drawn from is written only at the start of the next: a software driver
+/// pictures that do not tile, and the long thin ones along ribbons, share atlas pages, so that the parts of a bird, the
+/// sparks and smoke of a blast, or a dart and its trail, are drawn in one call. A page that the frame has already drawn from is written only at the start of the next: a software driver
 /// would otherwise hold the frame until the rasteriser had filled everything drawn before, and a card's driver might too.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
@@ -26,7 +26,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// <summary>Large, so that the parts of a flock of birds, at the many sizes that they are seen at, share one page.</summary>
     private const int PageSide = 2048;
     private const int MaxPages = 2;
+
+    /// <summary>The shorter side of a picture that goes on a page.</summary>
     private const int MaxPackedSide = 256;
+
+    /// <summary>The longer side, and the pixels, of a picture on a page: the picture along a ribbon is long and thin.</summary>
+    private const int MaxPackedLength = 1024;
+    private const int MaxPackedPixels = 2 * MaxPackedSide * MaxPackedSide;
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
     private const int CellMargin = 4;
@@ -85,7 +91,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         if (entry.Painting is { IsCompleted: true } painting)
         {
             entry.Painting = null;
-            Keep(entry, painting.Result, wrap);
+            var (bitmap, outline) = painting.Result;
+            Keep(entry, bitmap, wrap, outline);
         }
 
         var wanted = Wanted(sprite, pixels);
@@ -99,7 +106,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             {
                 // A large picture seen for the first time, say a blast in flight, stands in small while it is painted.
                 raster ??= Keep(entry, PaintStandIn(sprite.File, width, height), wrap);
-                entry.Painting ??= PaintLater(sprite.File, width, height);
+                entry.Painting ??= PaintLater(sprite.File, width, height, wrap);
             }
         }
         raster.LastUsed = _frame;
@@ -163,13 +170,23 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return rasterizer.Paint(file, Math.Max((int)(width * shrink), 1), Math.Max((int)(height * shrink), 1));
     }
 
-    private Task<SKBitmap> PaintLater(string file, int width, int height) =>
-        Task.Run(() => rasterizer.Paint(file, width, height));
+    /// <summary>Paints the picture on another thread, and finds its outline there too, which takes milliseconds when it is large.</summary>
+    private Task<(SKBitmap Bitmap, Outline? Outline)> PaintLater(string file, int width, int height, Wrap wrap) =>
+        Task.Run(() =>
+        {
+            var bitmap = rasterizer.Paint(file, width, height);
+            return (bitmap, OutlineOf(bitmap, wrap));
+        });
 
-    private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap)
+    private static Outline? OutlineOf(SKBitmap bitmap, Wrap wrap) =>
+        wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
+
+    private Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap) => Keep(entry, bitmap, wrap, OutlineOf(bitmap, wrap));
+
+    /// <param name="outline">Its <see cref="OutlineOf"/>, found already.</param>
+    private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap, Outline? outline)
     {
         var size = new Vector2(bitmap.Width, bitmap.Height);
-        var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
         var cell = Pack(bitmap, wrap);
         Raster raster;
         if (cell is { } free && !_isPageDrawn[free.Page])
@@ -209,7 +226,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// </summary>
     private Cell? Pack(SKBitmap bitmap, Wrap wrap)
     {
-        if (wrap == Wrap.Repeat || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
+        if (wrap == Wrap.Repeat || Math.Min(bitmap.Width, bitmap.Height) > MaxPackedSide
+            || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedLength || bitmap.Width * bitmap.Height > MaxPackedPixels
             || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
             return null;
         while (_pages.Count <= spot.Page)
@@ -313,7 +331,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private sealed class Entry
     {
         public List<Raster> Rasters { get; } = [];
-        public Task<SKBitmap>? Painting { get; set; }
+        public Task<(SKBitmap Bitmap, Outline? Outline)>? Painting { get; set; }
     }
 
     /// <param name="bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
