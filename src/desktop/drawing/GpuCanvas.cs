@@ -136,10 +136,16 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
 
         // A pixel of clear margin smooths the slanting edges of a picture that fills its frame.
         var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
-        var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
-        Span<Vertex> grown = stackalloc Vertex[quad.Length];
-        for (var i = 0; i < grown.Length; i++)
-            grown[i] = quad[i] with { Position = Vector2.Lerp(quad[i].Position, middle, -growth), Uv = Vector2.Lerp(quad[i].Uv, middleUv, -growth) };
+        Span<Vertex> corners = stackalloc Vertex[quad.Length];
+        ReadOnlySpan<Vertex> grown = corners;
+        if (growth == 0)
+            grown = quad;
+        else
+        {
+            var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
+            for (var i = 0; i < corners.Length; i++)
+                corners[i] = quad[i] with { Position = Vector2.Lerp(quad[i].Position, middle, -growth), Uv = Vector2.Lerp(quad[i].Uv, middleUv, -growth) };
+        }
 
         var isWhole = quad[0].Uv == Vector2.Zero && quad[2].Uv == Vector2.One;
         if (place.Outline is { } outline && isWhole && CutsToOutlines && Material?.shader is null && IsEvenlyMapped(grown))

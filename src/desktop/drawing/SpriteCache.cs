@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -50,6 +51,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const int SceneSettleFrames = 60;
 
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
+
+    /// <summary>The entries of each sprite seen, by its wrap: clamped, clear, repeated.</summary>
+    private readonly ConditionalWeakTable<Sprite, SpriteEntries> _bySprite = [];
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
 
@@ -60,6 +64,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private readonly List<Pending> _pending = [];
     private long _frame;
     private long _bytes;
+
+    /// <summary>Counts the changes to any entry's rasters, or to what they take, which the nearest raster depends on.</summary>
+    private long _rasterChanges;
     private string _scene = "";
     private long _sceneStart;
 
@@ -86,8 +93,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         if (_pending.Count > 0 && !_isFrameBegun)
             MovePendingToPages();
         _isFrameBegun = true;
-        if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
-            _entries[(sprite.File, wrap)] = entry = new Entry();
+        var entry = EntryOf(sprite, wrap);
         if (entry.Painting is { IsCompleted: true } painting)
         {
             entry.Painting = null;
@@ -133,6 +139,23 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         _frame++;
     }
 
+    /// <summary>
+    /// The entry for the sprite's file, found by the sprite itself for most quads, without spelling out its path; a
+    /// sprite loaded anew from the same file finds the same entry.
+    /// </summary>
+    private Entry EntryOf(Sprite sprite, Wrap wrap)
+    {
+        var known = _bySprite.GetValue(sprite, static sprite => new SpriteEntries(sprite.File));
+        if (!ReferenceEquals(known.File, sprite.File))
+            _bySprite.AddOrUpdate(sprite, known = new SpriteEntries(sprite.File));
+        var slot = wrap switch { Wrap.Clamp => 0, Wrap.Clear => 1, _ => 2 };
+        if (known.ByWrap[slot] is { } found)
+            return found;
+        if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
+            _entries[(sprite.File, wrap)] = entry = new Entry();
+        return known.ByWrap[slot] = entry;
+    }
+
     private static Vector2 Wanted(Sprite sprite, Vector2 pixels) =>
         Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
 
@@ -153,14 +176,19 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return Vector2.Distance(ratio, Vector2.Clamp(ratio, new Vector2(MinOversize), new Vector2(MaxOversize)));
     }
 
-    private static Raster? Nearest(Entry entry, Vector2 wanted)
+    /// <summary>The raster that fits best, the smaller of two that fit alike.</summary>
+    private Raster? Nearest(Entry entry, Vector2 wanted)
     {
+        // Most quads ask for what the one before asked for: each piece of a trail, each particle of a burst.
+        if (entry.Nearest is (var knownWanted, var knownChanges, var known) && knownWanted == wanted && knownChanges == _rasterChanges)
+            return known;
         Raster? best = null;
         foreach (var raster in entry.Rasters)
         {
             if (best is null || (Misfit(raster, wanted), raster.Bytes).CompareTo((Misfit(best, wanted), best.Bytes)) < 0)
                 best = raster;
         }
+        entry.Nearest = (wanted, _rasterChanges, best);
         return best;
     }
 
@@ -203,6 +231,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             bitmap.Dispose();
         raster.LastUsed = _frame;
         entry.Rasters.Add(raster);
+        _rasterChanges++;
         _bytes += raster.Bytes;
         return raster;
     }
@@ -293,6 +322,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             }
         }
         _pending.Clear();
+        _rasterChanges++;
     }
 
     private static unsafe uint ClearTexture(int width, int height)
@@ -324,6 +354,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             }
             Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);
+            _rasterChanges++;
             _bytes -= raster.Bytes;
         }
     }
@@ -332,6 +363,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     {
         public List<Raster> Rasters { get; } = [];
         public Task<(SKBitmap Bitmap, Outline? Outline)>? Painting { get; set; }
+
+        /// <summary>What <see cref="Nearest"/> found last, for a size wanted, while the rasters stood as they were.</summary>
+        public (Vector2 Wanted, long Changes, Raster? Raster)? Nearest { get; set; }
     }
 
     /// <param name="bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
@@ -346,6 +380,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     }
 
     private readonly record struct Cell(int Page, int X, int Y);
+
+    /// <summary>A sprite's entries, while it shows this file.</summary>
+    private sealed class SpriteEntries(string file)
+    {
+        public string File => file;
+        public Entry?[] ByWrap { get; } = new Entry?[3];
+    }
 
     /// <summary>A picture to be written into its cell at the start of the next frame.</summary>
     private readonly record struct Pending(Raster Raster, SKBitmap Bitmap, Cell Cell, Wrap Wrap);
