@@ -300,6 +300,50 @@ public sealed class GpuCanvasTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// Quads without a picture, among pictures on a page and a bitmap, in colours, halves, gradients and added light,
+    /// show the same bytes whether their white comes from the page or from a texture of its own.
+    /// </summary>
+    [Fact]
+    public void Quads_without_a_picture_show_alike_with_their_white_from_a_page()
+    {
+        Dictionary<string, byte[]> files = new() { ["Disc.svg"] = SvgFile("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#36c"/>""") };
+        WithSprites(files, pictures =>
+        {
+            var sheet = new Bitmap(4, 4);
+            sheet.Pixels.AsSpan().Fill(byte.MaxValue);
+            void Draw()
+            {
+                _canvas.Draw(pictures[0], Box(10, 10, 74, 74), Color.White);
+                _canvas.Fill(Box(40, 40, 140, 90), new Color(0.8f, 0.3f, 0.1f));
+                _canvas.Fill(Box(60, 20, 160, 60), new Color(0.2f, 0.9f, 0.4f, 0.5f));
+                _canvas.Draw(sheet, Box(200, 10, 240, 50), new Color(0.5f, 0.5f, 1));
+                _canvas.Fill(Box(220, 30, 300, 70), new Color(0.1f, 0.1f, 0.1f, 0.7f));
+                _canvas.Material = new Material { blend = Blend.Additive };
+                _canvas.Fill(Box(20, 100, 120, 160), new Color(0.3f, 0.1f, 0.6f));
+                _canvas.Material = null;
+                _canvas.DrawQuad(null, default,
+                    new Vertex(new Vector2(150.4f, 100.2f), default, Color.Red), new Vertex(new Vector2(150.4f, 180.7f), default, Color.Green.WithAlpha(0.3f)),
+                    new Vertex(new Vector2(290.1f, 190.5f), default, Color.Blue), new Vertex(new Vector2(280.9f, 95.3f), default, Color.White.WithAlpha(0)));
+                _canvas.DrawStrip(null, default, [new StripPoint(new Vector2(20, 200), 12, Color.White, 0), new StripPoint(new Vector2(120, 230), 4, new Color(1, 0.5f, 0, 0.6f), 1)]);
+            }
+            try
+            {
+                _canvas.IsPlainOnPages = false;
+                var alone = Drawn(Draw, isCut: true);
+                _canvas.IsPlainOnPages = true;
+                var onPage = Drawn(Draw, isCut: true);
+                Assert.True(alone.Count(value => value != alone[0]) > alone.Length / 50, "Too little was drawn to compare.");
+                var differing = Enumerable.Range(0, alone.Length).Count(i => alone[i] != onPage[i]);
+                Assert.True(differing == 0, $"{differing} bytes differ.");
+            }
+            finally
+            {
+                _canvas.IsPlainOnPages = true;
+            }
+        });
+    }
+
     [Fact]
     public void A_bitmap_that_changes_after_the_frame_drew_from_it_shows_old_rows_before_and_new_ones_after_and_in_the_next_frame()
     {

@@ -38,6 +38,9 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// </summary>
     internal bool CutsToOutlines { get; set; } = true;
 
+    /// <summary>A quad without a picture reads its white from an atlas page, which then draws it in the same call. Off only to compare.</summary>
+    internal bool IsPlainOnPages { get; set; } = true;
+
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
     private float Density => _isOnWindow && OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI().X : 1;
 
@@ -127,7 +130,8 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
             Bitmap when _tally is not null => Placed.Whole(0),
             Bitmap bitmap => _surfaces.TextureOf(bitmap, RowsOf(quad)),
             RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
-            _ => Placed.Whole(_white),
+            // The plain program shows a quad's colour from white anywhere, so from the page that the quad before it read too.
+            _ => IsPlainOnPages && Material?.shader is null && sprites.WhiteOn(_batch.LastTexture) is { } white ? white : Placed.Whole(_white),
         };
         if (placed is not { } place)
             return;

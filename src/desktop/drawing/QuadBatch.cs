@@ -64,6 +64,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
     } = ShaderProgram.Plain;
 
+    /// <summary>The texture of the last quad that waits; 0 while none does.</summary>
+    public uint LastTexture => _runs.Count == 0 ? 0 : _runs[^1].Texture;
+
     /// <summary>The four corners of a new quad on this texture, for the caller to fill in order round the outline.</summary>
     public Span<CardVertex> Add(uint texture)
     {

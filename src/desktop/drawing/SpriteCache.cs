@@ -37,6 +37,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
     private const int CellMargin = 4;
+
+    private const int WhiteSide = 8;
     private const int MinSide = 16;
     private const int MaxSide = 8192;
     private const int MaxPixels = 8 << 20;
@@ -56,6 +58,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private readonly ConditionalWeakTable<Sprite, SpriteEntries> _bySprite = [];
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
+
+    /// <summary>On each page, a white square whose middle a plain quad may read, so that it is drawn along with the pictures.</summary>
+    private readonly List<(int X, int Y)> _whites = [];
 
     /// <summary>Whether this frame has drawn from each page, which then takes no new cells until the next.</summary>
     private readonly List<bool> _isPageDrawn = [];
@@ -90,9 +95,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             var painted = _entries.GetValueOrDefault((sprite.File, wrap));
             return painted is null ? null : Nearest(painted, Wanted(sprite, pixels))?.Place;
         }
-        if (_pending.Count > 0 && !_isFrameBegun)
-            MovePendingToPages();
-        _isFrameBegun = true;
+        BeginFrame();
         var entry = EntryOf(sprite, wrap);
         if (entry.Painting is { IsCompleted: true } painting)
         {
@@ -257,12 +260,16 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     {
         if (wrap == Wrap.Repeat || Math.Min(bitmap.Width, bitmap.Height) > MaxPackedSide
             || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedLength || bitmap.Width * bitmap.Height > MaxPackedPixels
-            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
+            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel)
+            return null;
+        for (var page = _whites.Count; page < MaxPages; page++)
+            _whites.Add(_packer.PlaceOn(page, WhiteSide, WhiteSide)!.Value);
+        if (_packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
             return null;
         while (_pages.Count <= spot.Page)
         {
             _bytes += (long)PageSide * PageSide * Bitmap.BytesPerPixel;
-            _pages.Add(ClearTexture(PageSide, PageSide));
+            _pages.Add(PageTexture(_whites[_pages.Count]));
             _isPageDrawn.Add(false);
         }
         return new Cell(spot.Page, spot.X, spot.Y);
@@ -307,6 +314,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         }
     }
 
+    private void BeginFrame()
+    {
+        if (_pending.Count > 0 && !_isFrameBegun)
+            MovePendingToPages();
+        _isFrameBegun = true;
+    }
+
     /// <summary>At the start of a frame, before anything is drawn from the pages, moves the pictures that waited onto them.</summary>
     private void MovePendingToPages()
     {
@@ -323,6 +337,35 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         }
         _pending.Clear();
         _rasterChanges++;
+    }
+
+    /// <summary>A clear page but for its white square, with the square's margin white too.</summary>
+    private static unsafe uint PageTexture((int X, int Y) white)
+    {
+        var page = ClearTexture(PageSide, PageSide);
+        const int Outer = WhiteSide + 2 * CellMargin;
+        var pixels = stackalloc uint[Outer * Outer];
+        new Span<uint>(pixels, Outer * Outer).Fill(uint.MaxValue);
+        Raylib_cs.Rlgl.UpdateTexture(page, white.X - CellMargin, white.Y - CellMargin, Outer, Outer, Gpu.Format, pixels);
+        return page;
+    }
+
+    /// <summary>
+    /// White from the page of this texture, or from the first page where it is none; null before there is a page. Its
+    /// place in the picture is the middle of the white square at every corner.
+    /// </summary>
+    public Placed? WhiteOn(uint texture)
+    {
+        var page = Math.Max(_pages.IndexOf(texture), 0);
+        if (page >= _pages.Count)
+            return null;
+        if (!IsOnlyLooking)
+        {
+            BeginFrame();
+            _isPageDrawn[page] = true;
+        }
+        var middle = (new Vector2(_whites[page].X, _whites[page].Y) + new Vector2(WhiteSide / 2f)) / PageSide;
+        return new Placed(_pages[page], middle, Vector2.Zero, MaxGrowth: 0);
     }
 
     private static unsafe uint ClearTexture(int width, int height)
