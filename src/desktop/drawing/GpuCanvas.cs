@@ -44,6 +44,9 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
     private float Density => _isOnWindow && OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI().X : 1;
 
+    /// <summary>The draw calls made so far.</summary>
+    public long DrawCalls => _batch.Calls;
+
     /// <summary>Draws once with every shader, because drivers put off compiling until then.</summary>
     public void WarmShaders()
     {

@@ -30,6 +30,9 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly List<(uint Texture, int Quads)> _runs = [];
     private int _count;
 
+    /// <summary>The draw calls made so far, one for each run of a texture.</summary>
+    public long Calls { get; private set; }
+
     public QuadBatch()
     {
         _vertices = (CardVertex*)NativeMemory.Alloc(Capacity * Corners, (nuint)sizeof(CardVertex));
@@ -99,6 +102,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         {
             Rlgl.EnableTexture(texture);
             Rlgl.DrawVertexArrayElements(first * IndicesAQuad, quads * IndicesAQuad, null);
+            Calls++;
             first += quads;
         }
         Rlgl.DisableVertexArray();
