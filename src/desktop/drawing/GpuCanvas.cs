@@ -38,7 +38,10 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// </summary>
     internal bool CutsToOutlines { get; set; } = true;
 
-    /// <summary>A quad without a picture reads its white from an atlas page, which then draws it in the same call. Off only to compare.</summary>
+    /// <summary>
+    /// A quad without a picture reads its white from an atlas page, which then draws it in the same call as the pictures
+    /// around it. Off only to compare.
+    /// </summary>
     internal bool IsPlainOnPages { get; set; } = true;
 
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>

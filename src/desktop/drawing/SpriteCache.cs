@@ -18,8 +18,9 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
 /// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
 /// pictures that do not tile, and the long thin ones along ribbons, share atlas pages, so that the parts of a bird, the
-/// sparks and smoke of a blast, or a dart and its trail, are drawn in one call. A page that the frame has already drawn from is written only at the start of the next: a software driver
-/// would otherwise hold the frame until the rasteriser had filled everything drawn before, and a card's driver might too.
+/// sparks and smoke of a blast, or a dart and its trail, are drawn in one call. A page that the frame has already drawn
+/// from is written only at the start of the next: a software driver would otherwise hold the frame until the rasteriser
+/// had filled everything drawn before, and a card's driver might too.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
@@ -38,7 +39,9 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
     private const int CellMargin = 4;
 
+    /// <summary>The white square on each page, within a white margin as wide as a cell's.</summary>
     private const int WhiteSide = 8;
+
     private const int MinSide = 16;
     private const int MaxSide = 8192;
     private const int MaxPixels = 8 << 20;
@@ -56,6 +59,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
 
     /// <summary>The entries of each sprite seen, by its wrap: clamped, clear, repeated.</summary>
     private readonly ConditionalWeakTable<Sprite, SpriteEntries> _bySprite = [];
+
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
 
@@ -72,6 +76,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
 
     /// <summary>Counts the changes to any entry's rasters, or to what they take, which the nearest raster depends on.</summary>
     private long _rasterChanges;
+
     private string _scene = "";
     private long _sceneStart;
 
