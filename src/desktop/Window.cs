@@ -60,6 +60,9 @@ public sealed class Window : IDisposable
     /// </summary>
     public long SubmittedAt { get; private set; }
 
+    /// <summary>The draw calls that the last <see cref="Draw"/> made.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>The drawing thread's <see cref="ThreadClock"/> at <see cref="SubmittedAt"/>.</summary>
     public TimeSpan? SubmittedThreadTime { get; private set; }
 
@@ -100,9 +103,11 @@ public sealed class Window : IDisposable
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(frameRate);
         Raylib.BeginDrawing();
+        var calls = _canvas.DrawCalls;
         Display.Draw(_canvas);
         DrawCursor();
         _canvas.EndFrame();
+        DrawCalls = (int)(_canvas.DrawCalls - calls);
         SubmittedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         SubmittedThreadTime = ThreadClock.Now;
         Raylib.EndDrawing();

@@ -242,6 +242,108 @@ public sealed class GpuCanvasTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// Pictures that do not tile go on an atlas page while they are small, or as long and thin as the picture along a
+    /// ribbon, so that a dart and its trail take one draw call; and a ribbon drawn in part from its page, so clamped at
+    /// its ends, shows as a clamped texture of its own would.
+    /// </summary>
+    [Fact]
+    public void Small_and_long_thin_pictures_lie_on_a_page_and_a_ribbon_drawn_from_one_shows_as_from_its_own_texture()
+    {
+        Dictionary<string, byte[]> files = new()
+        {
+            // Opaque to its edges, with stripes that a misplaced cell would show.
+            ["Ribbon.svg"] = SvgFile("0 0 100 10", """
+                <linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#2486b8"/><stop offset="1" stop-color="#fff6e0"/></linearGradient>
+                <rect width="100" height="10" fill="url(#g)"/><rect x="30" width="10" height="10" fill="#e43"/><rect x="70" width="5" height="10" fill="#6c3"/>
+                """),
+        };
+        WithSprites(files, pictures =>
+        {
+            var ribbon = pictures[0];
+            var sprites = new SpriteCache(_rasterizer) { NeverStandsIn = true };
+            (int Width, int Height, bool IsOnPage)[] cases =
+            [
+                (64, 64, true), (256, 256, true), (512, 64, true), (64, 512, true), (1024, 128, true),
+                (2048, 32, false), (512, 512, false), (1024, 256, false),
+            ];
+            foreach (var (width, height, isOnPage) in cases)
+            {
+                var place = sprites.TextureOf(ribbon, new Vector2(width, height), Wrap.Clamp)!.Value;
+                Assert.True(isOnPage == (place.UvScale != Vector2.One), $"{width} x {height} pixels lie {(isOnPage ? "not " : "")}on a page.");
+            }
+            sprites.EndFrame();
+
+            const int Long = 512, Thin = 64;
+            using var painted = _rasterizer.Paint(ribbon.File, Long, Thin);
+            var own = new Bitmap(Long, Thin);
+            painted.GetPixelSpan().CopyTo(own.Pixels);
+            var (offset, shift) = (new Vector2(20.3f, 100.6f), 150);
+            // Half of its length, at its own size, past both of its stripes.
+            var (part, shown) = (new Bounds(new Vector2(0.25f, 0), new Vector2(0.75f, 1)), new Vector2(Long / 2, Thin));
+            var drawn = Drawn(() =>
+            {
+                _canvas.Draw(ribbon, new Bounds(offset, offset + shown), part, Color.White);
+                _canvas.Draw(own, new Bounds(offset + new Vector2(0, shift), offset + shown + new Vector2(0, shift)), part, Color.White);
+            }, isCut: true);
+            for (var y = (int)offset.Y - 2; y < offset.Y + Thin + 2; y++)
+            {
+                for (var x = (int)offset.X - 2; x < offset.X + shown.X + 2; x++)
+                {
+                    for (var channel = 0; channel < 3; channel++)
+                    {
+                        var (onPage, alone) = (drawn[(y * Width + x) * 3 + channel], drawn[((y + shift) * Width + x) * 3 + channel]);
+                        Assert.True(Math.Abs(onPage - alone) <= 1, $"At ({x}, {y}) the page shows {onPage} where its own texture shows {alone}.");
+                    }
+                }
+            }
+        });
+    }
+
+    /// <summary>
+    /// Quads without a picture, among pictures on a page and a bitmap, in colours, halves, gradients and added light,
+    /// show the same bytes whether their white comes from the page or from a texture of its own.
+    /// </summary>
+    [Fact]
+    public void Quads_without_a_picture_show_alike_with_their_white_from_a_page()
+    {
+        Dictionary<string, byte[]> files = new() { ["Disc.svg"] = SvgFile("0 0 100 100", """<circle cx="50" cy="50" r="50" fill="#36c"/>""") };
+        WithSprites(files, pictures =>
+        {
+            var sheet = new Bitmap(4, 4);
+            sheet.Pixels.AsSpan().Fill(byte.MaxValue);
+            void Draw()
+            {
+                _canvas.Draw(pictures[0], Box(10, 10, 74, 74), Color.White);
+                _canvas.Fill(Box(40, 40, 140, 90), new Color(0.8f, 0.3f, 0.1f));
+                _canvas.Fill(Box(60, 20, 160, 60), new Color(0.2f, 0.9f, 0.4f, 0.5f));
+                _canvas.Draw(sheet, Box(200, 10, 240, 50), new Color(0.5f, 0.5f, 1));
+                _canvas.Fill(Box(220, 30, 300, 70), new Color(0.1f, 0.1f, 0.1f, 0.7f));
+                _canvas.Material = new Material { blend = Blend.Additive };
+                _canvas.Fill(Box(20, 100, 120, 160), new Color(0.3f, 0.1f, 0.6f));
+                _canvas.Material = null;
+                _canvas.DrawQuad(null, default,
+                    new Vertex(new Vector2(150.4f, 100.2f), default, Color.Red), new Vertex(new Vector2(150.4f, 180.7f), default, Color.Green.WithAlpha(0.3f)),
+                    new Vertex(new Vector2(290.1f, 190.5f), default, Color.Blue), new Vertex(new Vector2(280.9f, 95.3f), default, Color.White.WithAlpha(0)));
+                _canvas.DrawStrip(null, default, [new StripPoint(new Vector2(20, 200), 12, Color.White, 0), new StripPoint(new Vector2(120, 230), 4, new Color(1, 0.5f, 0, 0.6f), 1)]);
+            }
+            try
+            {
+                _canvas.IsPlainOnPages = false;
+                var alone = Drawn(Draw, isCut: true);
+                _canvas.IsPlainOnPages = true;
+                var onPage = Drawn(Draw, isCut: true);
+                Assert.True(alone.Count(value => value != alone[0]) > alone.Length / 50, "Too little was drawn to compare.");
+                var differing = Enumerable.Range(0, alone.Length).Count(i => alone[i] != onPage[i]);
+                Assert.True(differing == 0, $"{differing} bytes differ.");
+            }
+            finally
+            {
+                _canvas.IsPlainOnPages = true;
+            }
+        });
+    }
+
     [Fact]
     public void A_bitmap_that_changes_after_the_frame_drew_from_it_shows_old_rows_before_and_new_ones_after_and_in_the_next_frame()
     {

@@ -76,8 +76,8 @@ public static class BenchCommand
                     $"{flight.ThreadP99Ms:F2}"));
                 table.Add(("  garbage collections within the timing; MB allocated beyond the library's", $"{flight.Collections}; {flight.FlightMegabytes:F1}"));
                 var heaviest = flight.Heaviest;
-                table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture",
-                    $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}"));
+                table.Add(("  heaviest drawing seen: quads (drawn as), screens filled (its quads whole), changes of picture, draw calls",
+                    $"{heaviest.Quads} ({heaviest.Pieces}), {heaviest.Screens:F1} ({heaviest.WholeScreens:F1}), {heaviest.PictureChanges}, {heaviest.DrawCalls}"));
                 table.Add(("  its pictures that fill most: screens / quads drawn", heaviest.Pictures));
                 table.Add(("  most screens that a drawing's quads covered whole", $"{flight.MostWholeScreens:F1}"));
                 table.Add(($"  bytes a frame beyond the library's, over its {flight.SteadyFrames} frames before the split", $"{flight.SteadyBytes:F0}"));

@@ -68,7 +68,8 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
     /// <param name="Pieces">Its quads as the window draws them, a picture cut to its outline in several.</param>
     /// <param name="Screens">The pixels that those fill, each within its target and clip, in screens of the window.</param>
     /// <param name="WholeScreens">The area of its quads whole, off the screen too.</param>
-    public readonly record struct Heaviest(int Quads, int Pieces, double Screens, double WholeScreens, int PictureChanges, string Pictures);
+    /// <param name="DrawCalls">Those that the window made when it drew that frame.</param>
+    public readonly record struct Heaviest(int Quads, int Pieces, double Screens, double WholeScreens, int PictureChanges, int DrawCalls, string Pictures);
 
     private static LevelAssetManager Hub => LevelAssetManager.Instance;
 
@@ -154,7 +155,7 @@ internal sealed class FlightBench(Studio game, Window window, string? shots = nu
         if (fill.Pixels / screen <= _heaviest.Screens)
             return;
         var pictures = fill.Pictures.Take(HeaviestPictures).Select(picture => $"{picture.Picture} {picture.Pixels / screen:F1}/{picture.Quads}");
-        _heaviest = new Heaviest(_survey.Quads.Count, fill.Quads, fill.Pixels / screen, _survey.Area / screen, _survey.PictureChanges,
+        _heaviest = new Heaviest(_survey.Quads.Count, fill.Quads, fill.Pixels / screen, _survey.Area / screen, _survey.PictureChanges, window.DrawCalls,
             string.Join(", ", pictures));
     }
 

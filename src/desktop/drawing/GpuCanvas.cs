@@ -38,8 +38,17 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
     /// </summary>
     internal bool CutsToOutlines { get; set; } = true;
 
+    /// <summary>
+    /// A quad without a picture reads its white from an atlas page, which then draws it in the same call as the pictures
+    /// around it. Off only to compare.
+    /// </summary>
+    internal bool IsPlainOnPages { get; set; } = true;
+
     /// <summary>The target's real pixels for each of ours. Only macOS measures its windows in anything else.</summary>
     private float Density => _isOnWindow && OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI().X : 1;
+
+    /// <summary>The draw calls made so far.</summary>
+    public long DrawCalls => _batch.Calls;
 
     /// <summary>Draws once with every shader, because drivers put off compiling until then.</summary>
     public void WarmShaders()
@@ -127,7 +136,8 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
             Bitmap when _tally is not null => Placed.Whole(0),
             Bitmap bitmap => _surfaces.TextureOf(bitmap, RowsOf(quad)),
             RenderTexture target => _surfaces.TextureOf(target) is { } id ? Placed.Whole(id) : null,
-            _ => Placed.Whole(_white),
+            // The plain program shows a quad's colour from white anywhere, so from the page that the quad before it read too.
+            _ => IsPlainOnPages && Material?.shader is null && sprites.WhiteOn(_batch.LastTexture) is { } white ? white : Placed.Whole(_white),
         };
         if (placed is not { } place)
             return;
@@ -136,10 +146,16 @@ internal sealed class GpuCanvas(SpriteCache sprites) : Canvas, IDisposable
 
         // A pixel of clear margin smooths the slanting edges of a picture that fills its frame.
         var growth = wrap == Wrap.Clear ? Math.Min(2 / Math.Max(Math.Min(picturePixels.X, picturePixels.Y), 1), place.MaxGrowth) : 0;
-        var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
-        Span<Vertex> grown = stackalloc Vertex[quad.Length];
-        for (var i = 0; i < grown.Length; i++)
-            grown[i] = quad[i] with { Position = Vector2.Lerp(quad[i].Position, middle, -growth), Uv = Vector2.Lerp(quad[i].Uv, middleUv, -growth) };
+        Span<Vertex> corners = stackalloc Vertex[quad.Length];
+        ReadOnlySpan<Vertex> grown = corners;
+        if (growth == 0)
+            grown = quad;
+        else
+        {
+            var (middle, middleUv) = ((quad[0].Position + quad[2].Position) / 2, new Vector2(0.5f));
+            for (var i = 0; i < corners.Length; i++)
+                corners[i] = quad[i] with { Position = Vector2.Lerp(quad[i].Position, middle, -growth), Uv = Vector2.Lerp(quad[i].Uv, middleUv, -growth) };
+        }
 
         var isWhole = quad[0].Uv == Vector2.Zero && quad[2].Uv == Vector2.One;
         if (place.Outline is { } outline && isWhole && CutsToOutlines && Material?.shader is null && IsEvenlyMapped(grown))

@@ -30,6 +30,9 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly List<(uint Texture, int Quads)> _runs = [];
     private int _count;
 
+    /// <summary>The draw calls made so far, one for each run of a texture.</summary>
+    public long Calls { get; private set; }
+
     public QuadBatch()
     {
         _vertices = (CardVertex*)NativeMemory.Alloc(Capacity * Corners, (nuint)sizeof(CardVertex));
@@ -64,6 +67,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
     } = ShaderProgram.Plain;
 
+    /// <summary>The texture of the last quad that waits; 0 while none does.</summary>
+    public uint LastTexture => _runs.Count == 0 ? 0 : _runs[^1].Texture;
+
     /// <summary>The four corners of a new quad on this texture, for the caller to fill in order round the outline.</summary>
     public Span<CardVertex> Add(uint texture)
     {
@@ -96,6 +102,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         {
             Rlgl.EnableTexture(texture);
             Rlgl.DrawVertexArrayElements(first * IndicesAQuad, quads * IndicesAQuad, null);
+            Calls++;
             first += quads;
         }
         Rlgl.DisableVertexArray();

@@ -19,30 +19,39 @@ internal sealed class ShelfPacker(int pageSide, int maxPages, int margin)
     /// <returns>The page and the rectangle's top left, within its margin; null where no page has room.</returns>
     public (int Page, int X, int Y)? Place(int width, int height)
     {
-        var (outerWidth, outerHeight) = (width + 2 * margin, height + 2 * margin);
-        if (width <= 0 || height <= 0 || outerWidth > pageSide || outerHeight > pageSide)
-            return null;
         for (var page = 0; page <= _pages.Count && page < maxPages; page++)
         {
-            if (page == _pages.Count)
-                _pages.Add([]);
-            var shelves = _pages[page];
-            foreach (var shelf in shelves)
-            {
-                if (shelf.Height >= outerHeight && shelf.Height <= outerHeight * MaxShelfSlack && shelf.Used + outerWidth <= pageSide)
-                    return (page, Take(shelf, outerWidth) + margin, shelf.Top + margin);
-            }
-            var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
-            if (top + outerHeight <= pageSide)
-            {
-                var shelf = new Shelf(top, outerHeight);
-                shelves.Add(shelf);
-                return (page, Take(shelf, outerWidth) + margin, top + margin);
-            }
-            if (LowestWithRoom(shelves, outerWidth, outerHeight) is { } taller)
-                return (page, Take(taller, outerWidth) + margin, taller.Top + margin);
+            if (PlaceOn(page, width, height) is { } spot)
+                return (page, spot.X, spot.Y);
         }
         return null;
+    }
+
+    /// <summary>Finds room on this page alone, which is opened if it is the next.</summary>
+    /// <returns>The rectangle's top left, within its margin; null where the page has no room, or would be one too many.</returns>
+    public (int X, int Y)? PlaceOn(int page, int width, int height)
+    {
+        var (outerWidth, outerHeight) = (width + 2 * margin, height + 2 * margin);
+        if (width <= 0 || height <= 0 || outerWidth > pageSide || outerHeight > pageSide || page > _pages.Count || page >= maxPages)
+            return null;
+        if (page == _pages.Count)
+            _pages.Add([]);
+        var shelves = _pages[page];
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height >= outerHeight && shelf.Height <= outerHeight * MaxShelfSlack && shelf.Used + outerWidth <= pageSide)
+                return (Take(shelf, outerWidth) + margin, shelf.Top + margin);
+        }
+        var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+        if (top + outerHeight <= pageSide)
+        {
+            var added = new Shelf(top, outerHeight);
+            shelves.Add(added);
+            return (Take(added, outerWidth) + margin, top + margin);
+        }
+        return LowestWithRoom(shelves, outerWidth, outerHeight) is { } taller
+            ? (Take(taller, outerWidth) + margin, taller.Top + margin)
+            : null;
     }
 
     /// <summary>The lowest row that has room for the rectangle, however much taller than it; null where none has.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,9 +17,10 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// <summary>
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
 /// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
-/// pictures shown whole share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are drawn in
-/// one call. A page that the frame has already drawn from is written only at the start of the next: a software driver
-/// would otherwise hold the frame until the rasteriser had filled everything drawn before, and a card's driver might too.
+/// pictures that do not tile, and the long thin ones along ribbons, share atlas pages, so that the parts of a bird, the
+/// sparks and smoke of a blast, or a dart and its trail, are drawn in one call. A page that the frame has already drawn
+/// from is written only at the start of the next: a software driver would otherwise hold the frame until the rasteriser
+/// had filled everything drawn before, and a card's driver might too.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
@@ -26,10 +28,20 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// <summary>Large, so that the parts of a flock of birds, at the many sizes that they are seen at, share one page.</summary>
     private const int PageSide = 2048;
     private const int MaxPages = 2;
+
+    /// <summary>The shorter side of a picture that goes on a page.</summary>
     private const int MaxPackedSide = 256;
+
+    /// <summary>The longer side, and the pixels, of a picture on a page: the picture along a ribbon is long and thin.</summary>
+    private const int MaxPackedLength = 1024;
+    private const int MaxPackedPixels = 2 * MaxPackedSide * MaxPackedSide;
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
     private const int CellMargin = 4;
+
+    /// <summary>The white square on each page, within a white margin as wide as a cell's.</summary>
+    private const int WhiteSide = 8;
+
     private const int MinSide = 16;
     private const int MaxSide = 8192;
     private const int MaxPixels = 8 << 20;
@@ -44,8 +56,15 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const int SceneSettleFrames = 60;
 
     private readonly Dictionary<(string File, Wrap Wrap), Entry> _entries = [];
+
+    /// <summary>The entries of each sprite seen, by its wrap: clamped, clear, repeated.</summary>
+    private readonly ConditionalWeakTable<Sprite, SpriteEntries> _bySprite = [];
+
     private readonly ShelfPacker _packer = new(PageSide, MaxPages, CellMargin);
     private readonly List<uint> _pages = [];
+
+    /// <summary>On each page, a white square whose middle a plain quad may read, so that it is drawn along with the pictures.</summary>
+    private readonly List<(int X, int Y)> _whites = [];
 
     /// <summary>Whether this frame has drawn from each page, which then takes no new cells until the next.</summary>
     private readonly List<bool> _isPageDrawn = [];
@@ -54,6 +73,10 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private readonly List<Pending> _pending = [];
     private long _frame;
     private long _bytes;
+
+    /// <summary>Counts the changes to any entry's rasters, or to what they take, which the nearest raster depends on.</summary>
+    private long _rasterChanges;
+
     private string _scene = "";
     private long _sceneStart;
 
@@ -77,15 +100,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             var painted = _entries.GetValueOrDefault((sprite.File, wrap));
             return painted is null ? null : Nearest(painted, Wanted(sprite, pixels))?.Place;
         }
-        if (_pending.Count > 0 && !_isFrameBegun)
-            MovePendingToPages();
-        _isFrameBegun = true;
-        if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
-            _entries[(sprite.File, wrap)] = entry = new Entry();
+        BeginFrame();
+        var entry = EntryOf(sprite, wrap);
         if (entry.Painting is { IsCompleted: true } painting)
         {
             entry.Painting = null;
-            Keep(entry, painting.Result, wrap);
+            var (bitmap, outline) = painting.Result;
+            Keep(entry, bitmap, wrap, outline);
         }
 
         var wanted = Wanted(sprite, pixels);
@@ -99,7 +120,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             {
                 // A large picture seen for the first time, say a blast in flight, stands in small while it is painted.
                 raster ??= Keep(entry, PaintStandIn(sprite.File, width, height), wrap);
-                entry.Painting ??= PaintLater(sprite.File, width, height);
+                entry.Painting ??= PaintLater(sprite.File, width, height, wrap);
             }
         }
         raster.LastUsed = _frame;
@@ -126,6 +147,23 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         _frame++;
     }
 
+    /// <summary>
+    /// The entry for the sprite's file, found by the sprite itself for most quads, without spelling out its path; a
+    /// sprite loaded anew from the same file finds the same entry.
+    /// </summary>
+    private Entry EntryOf(Sprite sprite, Wrap wrap)
+    {
+        var known = _bySprite.GetValue(sprite, static sprite => new SpriteEntries(sprite.File));
+        if (!ReferenceEquals(known.File, sprite.File))
+            _bySprite.AddOrUpdate(sprite, known = new SpriteEntries(sprite.File));
+        var slot = wrap switch { Wrap.Clamp => 0, Wrap.Clear => 1, _ => 2 };
+        if (known.ByWrap[slot] is { } found)
+            return found;
+        if (!_entries.TryGetValue((sprite.File, wrap), out var entry))
+            _entries[(sprite.File, wrap)] = entry = new Entry();
+        return known.ByWrap[slot] = entry;
+    }
+
     private static Vector2 Wanted(Sprite sprite, Vector2 pixels) =>
         Limited(sprite.IsVector ? pixels : Vector2.Min(pixels, sprite.PixelSize), sprite.MaxPaintedSide);
 
@@ -146,14 +184,19 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return Vector2.Distance(ratio, Vector2.Clamp(ratio, new Vector2(MinOversize), new Vector2(MaxOversize)));
     }
 
-    private static Raster? Nearest(Entry entry, Vector2 wanted)
+    /// <summary>The raster that fits best, the smaller of two that fit alike.</summary>
+    private Raster? Nearest(Entry entry, Vector2 wanted)
     {
+        // Most quads ask for what the one before asked for: each piece of a trail, each particle of a burst.
+        if (entry.Nearest is (var knownWanted, var knownChanges, var known) && knownWanted == wanted && knownChanges == _rasterChanges)
+            return known;
         Raster? best = null;
         foreach (var raster in entry.Rasters)
         {
             if (best is null || (Misfit(raster, wanted), raster.Bytes).CompareTo((Misfit(best, wanted), best.Bytes)) < 0)
                 best = raster;
         }
+        entry.Nearest = (wanted, _rasterChanges, best);
         return best;
     }
 
@@ -163,13 +206,23 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         return rasterizer.Paint(file, Math.Max((int)(width * shrink), 1), Math.Max((int)(height * shrink), 1));
     }
 
-    private Task<SKBitmap> PaintLater(string file, int width, int height) =>
-        Task.Run(() => rasterizer.Paint(file, width, height));
+    /// <summary>Paints the picture on another thread, and finds its outline there too, which takes milliseconds when it is large.</summary>
+    private Task<(SKBitmap Bitmap, Outline? Outline)> PaintLater(string file, int width, int height, Wrap wrap) =>
+        Task.Run(() =>
+        {
+            var bitmap = rasterizer.Paint(file, width, height);
+            return (bitmap, OutlineOf(bitmap, wrap));
+        });
 
-    private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap)
+    private static Outline? OutlineOf(SKBitmap bitmap, Wrap wrap) =>
+        wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
+
+    private Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap) => Keep(entry, bitmap, wrap, OutlineOf(bitmap, wrap));
+
+    /// <param name="outline">Its <see cref="OutlineOf"/>, found already.</param>
+    private unsafe Raster Keep(Entry entry, SKBitmap bitmap, Wrap wrap, Outline? outline)
     {
         var size = new Vector2(bitmap.Width, bitmap.Height);
-        var outline = wrap == Wrap.Repeat ? null : Outline.Of(bitmap, isClearBeyond: wrap == Wrap.Clear);
         var cell = Pack(bitmap, wrap);
         Raster raster;
         if (cell is { } free && !_isPageDrawn[free.Page])
@@ -186,6 +239,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             bitmap.Dispose();
         raster.LastUsed = _frame;
         entry.Rasters.Add(raster);
+        _rasterChanges++;
         _bytes += raster.Bytes;
         return raster;
     }
@@ -209,13 +263,18 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// </summary>
     private Cell? Pack(SKBitmap bitmap, Wrap wrap)
     {
-        if (wrap == Wrap.Repeat || bitmap.Width > MaxPackedSide || bitmap.Height > MaxPackedSide
-            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel || _packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
+        if (wrap == Wrap.Repeat || Math.Min(bitmap.Width, bitmap.Height) > MaxPackedSide
+            || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedLength || bitmap.Width * bitmap.Height > MaxPackedPixels
+            || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel)
+            return null;
+        for (var page = _whites.Count; page < MaxPages; page++)
+            _whites.Add(_packer.PlaceOn(page, WhiteSide, WhiteSide)!.Value);
+        if (_packer.Place(bitmap.Width, bitmap.Height) is not { } spot)
             return null;
         while (_pages.Count <= spot.Page)
         {
             _bytes += (long)PageSide * PageSide * Bitmap.BytesPerPixel;
-            _pages.Add(ClearTexture(PageSide, PageSide));
+            _pages.Add(PageTexture(_whites[_pages.Count]));
             _isPageDrawn.Add(false);
         }
         return new Cell(spot.Page, spot.X, spot.Y);
@@ -260,6 +319,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         }
     }
 
+    private void BeginFrame()
+    {
+        if (_pending.Count > 0 && !_isFrameBegun)
+            MovePendingToPages();
+        _isFrameBegun = true;
+    }
+
     /// <summary>At the start of a frame, before anything is drawn from the pages, moves the pictures that waited onto them.</summary>
     private void MovePendingToPages()
     {
@@ -275,6 +341,36 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             }
         }
         _pending.Clear();
+        _rasterChanges++;
+    }
+
+    /// <summary>A clear page but for its white square, with the square's margin white too.</summary>
+    private static unsafe uint PageTexture((int X, int Y) white)
+    {
+        var page = ClearTexture(PageSide, PageSide);
+        const int Outer = WhiteSide + 2 * CellMargin;
+        var pixels = stackalloc uint[Outer * Outer];
+        new Span<uint>(pixels, Outer * Outer).Fill(uint.MaxValue);
+        Raylib_cs.Rlgl.UpdateTexture(page, white.X - CellMargin, white.Y - CellMargin, Outer, Outer, Gpu.Format, pixels);
+        return page;
+    }
+
+    /// <summary>
+    /// White from the page of this texture, or from the first page where it is none; null before there is a page. Its
+    /// place in the picture is the middle of the white square at every corner.
+    /// </summary>
+    public Placed? WhiteOn(uint texture)
+    {
+        var page = Math.Max(_pages.IndexOf(texture), 0);
+        if (page >= _pages.Count)
+            return null;
+        if (!IsOnlyLooking)
+        {
+            BeginFrame();
+            _isPageDrawn[page] = true;
+        }
+        var middle = (new Vector2(_whites[page].X, _whites[page].Y) + new Vector2(WhiteSide / 2f)) / PageSide;
+        return new Placed(_pages[page], middle, Vector2.Zero, MaxGrowth: 0);
     }
 
     private static unsafe uint ClearTexture(int width, int height)
@@ -306,6 +402,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             }
             Raylib_cs.Rlgl.UnloadTexture(raster.Place.Id);
             entry.Rasters.Remove(raster);
+            _rasterChanges++;
             _bytes -= raster.Bytes;
         }
     }
@@ -313,7 +410,10 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private sealed class Entry
     {
         public List<Raster> Rasters { get; } = [];
-        public Task<SKBitmap>? Painting { get; set; }
+        public Task<(SKBitmap Bitmap, Outline? Outline)>? Painting { get; set; }
+
+        /// <summary>What <see cref="Nearest"/> found last, for a size wanted, while the rasters stood as they were.</summary>
+        public (Vector2 Wanted, long Changes, Raster? Raster)? Nearest { get; set; }
     }
 
     /// <param name="bytes">Its own texture's; 0 for a cell of an atlas page, which stays.</param>
@@ -328,6 +428,13 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     }
 
     private readonly record struct Cell(int Page, int X, int Y);
+
+    /// <summary>A sprite's entries, while it shows this file.</summary>
+    private sealed class SpriteEntries(string file)
+    {
+        public string File => file;
+        public Entry?[] ByWrap { get; } = new Entry?[3];
+    }
 
     /// <summary>A picture to be written into its cell at the start of the next frame.</summary>
     private readonly record struct Pending(Raster Raster, SKBitmap Bitmap, Cell Cell, Wrap Wrap);
