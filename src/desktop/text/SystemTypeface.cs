@@ -46,28 +46,13 @@ public sealed class SystemTypeface : Typeface
     {
         if (glyph.CodePoint == ' ' || !(glyph.Size > 0))
             return;
-        var (cell, density) = CellOf(canvas, glyph);
-        origin = SnapToPixel(canvas.Transform, origin, density);
-        canvas.Draw(cell.Sheet, new Bounds(origin + cell.Area.Min / density, origin + cell.Area.Max / density), cell.Part, color);
-    }
-
-    /// <summary>
-    /// Rasterises the glyph now if it is new: the sheet's texture then takes the new letters of a line in one write, where
-    /// a letter rasterised between two drawn from the sheet needs a texture of its own for the rows that it changed.
-    /// </summary>
-    public override void Prepare(Canvas canvas, Glyph glyph)
-    {
-        if (glyph.CodePoint != ' ' && glyph.Size > 0)
-            CellOf(canvas, glyph);
-    }
-
-    private (GlyphCell Cell, float Density) CellOf(Canvas canvas, Glyph glyph)
-    {
         var density = Math.Min(DensityOn(canvas), MaxPixelSize / glyph.Size);
         var inPixels = glyph with { Size = ToQuarters(glyph.Size * density), Outline = ToQuarters(glyph.Outline * density) };
         if (!_atlas.TryGet(inPixels, out var cell))
             cell = _atlas.Add(inPixels, Font(glyph.IsBold, inPixels.Size));
-        return (cell, density);
+
+        origin = SnapToPixel(canvas.Transform, origin, density);
+        canvas.Draw(cell.Sheet, new Bounds(origin + cell.Area.Min / density, origin + cell.Area.Max / density), cell.Part, color);
     }
 
     private static SKFont FontOf(SKFontStyleSet styles, SKFontStyle style) => new(styles.CreateTypeface(style))

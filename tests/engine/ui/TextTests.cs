@@ -169,22 +169,6 @@ public sealed class TextTests : UiTest
         Assert.Equal(0, BytesOfAFrame());
     }
 
-    [Fact]
-    public void ALabelPreparesEveryLetterItWillDrawOutlinesFirstBeforeItDrawsAny()
-    {
-        var recorder = new RecordingTypeface();
-        var usual = Typeface.Current;
-        Typeface.Current = recorder;
-        UiRoot.Panel.Add(new Label { Text = "一二\nAB", FontSize = 20, Outline = 2 });
-        Display.Draw(new BlindCanvas());
-        Typeface.Current = usual;
-
-        var drawn = recorder.Drawn.Select(letter => letter.Glyph).ToList();
-        Assert.Equal(8, drawn.Count);
-        Assert.Equal(drawn, recorder.Prepared);
-        Assert.True(recorder.Events.IndexOf("draw") > recorder.Events.LastIndexOf("prepare"));
-    }
-
     private static List<(Glyph Glyph, Vector2 Origin, Color Color)> Draw(Label label)
     {
         var (usual, recorder) = (Typeface.Current, new RecordingTypeface());
@@ -198,21 +182,9 @@ public sealed class TextTests : UiTest
 
     private sealed class RecordingTypeface : Typeface
     {
-        public List<(Glyph Glyph, Vector2 Origin, Color Color)> Drawn { get; } = [];
-        public List<Glyph> Prepared { get; } = [];
-        public List<string> Events { get; } = [];
+        public List<(Glyph, Vector2, Color)> Drawn { get; } = [];
 
-        public override void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color)
-        {
-            Drawn.Add((glyph, origin, color));
-            Events.Add("draw");
-        }
-
-        public override void Prepare(Canvas canvas, Glyph glyph)
-        {
-            Prepared.Add(glyph);
-            Events.Add("prepare");
-        }
+        public override void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color) => Drawn.Add((glyph, origin, color));
     }
 
     private sealed class BlindCanvas : Canvas

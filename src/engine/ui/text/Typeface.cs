@@ -20,10 +20,4 @@ public class Typeface
 
     /// <param name="origin">The point on the baseline where the character starts.</param>
     public virtual void Draw(Canvas canvas, Glyph glyph, Vector2 origin, Color color) { }
-
-    /// <summary>
-    /// Makes ready what <see cref="Draw"/> will need for the glyph on this canvas, before any of a text is drawn, so that a
-    /// host can take a line's new letters in all at once rather than one at each letter drawn.
-    /// </summary>
-    public virtual void Prepare(Canvas canvas, Glyph glyph) { }
 }

@@ -82,29 +82,20 @@ public sealed class Label : Widget
     private protected override void Paint(Canvas canvas, Color tint)
     {
         var layout = Layout;
-        var typeface = Typeface.Current;
-        // The letters in the order they are drawn, so that each new one takes the same place as it would at its turn.
-        if (Outline > 0)
-        {
-            foreach (var (letter, _, isBold) in layout.Letters)
-                typeface.Prepare(canvas, Fattened(letter, isBold));
-        }
-        foreach (var (letter, _, isBold) in layout.Letters)
-            typeface.Prepare(canvas, new Glyph(letter.CodePoint, letter.Size, isBold));
-
         if (Outline > 0)
         {
             foreach (var (letter, origin, isBold) in layout.Letters)
-                typeface.Draw(canvas, Fattened(letter, isBold), origin, OutlineColor * tint);
+            {
+                var width = letter.IsGloss ? Outline * GlossScale : Outline;
+                var fattened = new Glyph(letter.CodePoint, letter.Size, isBold, width);
+                Typeface.Current.Draw(canvas, fattened, origin, OutlineColor * tint);
+            }
         }
         foreach (var (letter, origin, isBold) in layout.Letters)
-            typeface.Draw(canvas, new Glyph(letter.CodePoint, letter.Size, isBold), origin, ColorOf(letter) * tint);
+            Typeface.Current.Draw(canvas, new Glyph(letter.CodePoint, letter.Size, isBold), origin, ColorOf(letter) * tint);
         if (ShowsCaret)
             canvas.Fill(new Bounds(layout.End - new Vector2(0, FontSize), layout.End + new Vector2(CaretWidth)), Color * tint);
     }
-
-    private Glyph Fattened(Letter letter, bool isBold) =>
-        new(letter.CodePoint, letter.Size, isBold, letter.IsGloss ? Outline * GlossScale : Outline);
 
     private Color ColorOf(Letter letter)
     {
