@@ -31,17 +31,19 @@ internal sealed record Outline(Vector2[] Corners, float Share)
     /// <returns>Null where cutting to it would not pay, and for a raster that shows nothing.</returns>
     public static Outline? Of(SKBitmap bitmap, bool isClearBeyond)
     {
-        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.Width < 1 || bitmap.Height < 1)
+        // Each of the bitmap's measures is a call into the library, so they are read once.
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        if (bitmap.ColorType != SKColorType.Rgba8888 || width < 1 || height < 1)
             return null;
         Span<float> reach = stackalloc float[Ways];
         reach.Fill(float.NegativeInfinity);
         var pixels = bitmap.GetPixelSpan();
         var rowBytes = bitmap.RowBytes;
         var isShown = false;
-        for (var y = 0; y < bitmap.Height; y++)
+        for (var y = 0; y < height; y++)
         {
-            var row = pixels.Slice(y * rowBytes, bitmap.Width * Bitmap.BytesPerPixel);
-            int first = 0, last = bitmap.Width - 1;
+            var row = pixels.Slice(y * rowBytes, width * Bitmap.BytesPerPixel);
+            int first = 0, last = width - 1;
             while (first <= last && row[first * Bitmap.BytesPerPixel + AlphaOffset] == 0)
                 first++;
             if (first > last)
@@ -59,7 +61,7 @@ internal sealed record Outline(Vector2[] Corners, float Share)
         if (!isShown)
             return null;
 
-        var size = new Vector2(bitmap.Width, bitmap.Height);
+        var size = new Vector2(width, height);
         var beyond = new Vector2(isClearBeyond ? Margin : 0);
         var (near, far) = (-beyond, size + beyond);
         Span<Vector2> polygon = stackalloc Vector2[Polygons.MaxCorners];

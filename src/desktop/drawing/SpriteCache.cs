@@ -261,7 +261,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// A small picture that does not tile goes on an atlas page while there is room. Its margin stands for what the
     /// texture would show beyond its edges: clear, or for one that is clamped, its edges drawn out.
     /// </summary>
-    private Cell? Pack(SKBitmap bitmap, Wrap wrap)
+    private unsafe Cell? Pack(SKBitmap bitmap, Wrap wrap)
     {
         if (wrap == Wrap.Repeat || Math.Min(bitmap.Width, bitmap.Height) > MaxPackedSide
             || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedLength || bitmap.Width * bitmap.Height > MaxPackedPixels
@@ -273,6 +273,8 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
             return null;
         while (_pages.Count <= spot.Page)
         {
+            // Left unfilled: each cell is written with its margin, and nothing reads a page beyond its cells' margins.
+            // Clearing a page took 40 ms under software GL.
             _bytes += (long)PageSide * PageSide * Bitmap.BytesPerPixel;
             _pages.Add(PageTexture(_whites[_pages.Count]));
             _isPageDrawn.Add(false);
@@ -281,34 +283,38 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     }
 
     /// <summary>
-    /// Writes the picture with its top left corner here, on a texture of this size that is clear around it; a clamped one
-    /// with its edges drawn out into its margin.
+    /// Writes the picture with its top left corner here, on a texture of this size, with its margin: clear, or for a clamped
+    /// one, its edges drawn out.
     /// </summary>
     private static unsafe Placed Fill(uint texture, int width, int height, int x, int y, SKBitmap bitmap, Wrap wrap)
     {
-        if (wrap == Wrap.Clamp)
-            WriteExtended(texture, x, y, bitmap);
-        else
-            Raylib_cs.Rlgl.UpdateTexture(texture, x, y, bitmap.Width, bitmap.Height, Gpu.Format, (void*)bitmap.GetPixels());
+        WriteWithMargin(texture, x, y, bitmap, isExtended: wrap == Wrap.Clamp);
         var (size, textureSize) = (new Vector2(bitmap.Width, bitmap.Height), new Vector2(width, height));
         return new Placed(texture, new Vector2(x, y) / textureSize, size / textureSize, 2f * (CellMargin - 1) / Math.Max(size.X, size.Y));
     }
 
-    /// <summary>Writes the pixels with a margin around them that repeats the nearest edge, as a clamped texture reads beyond it.</summary>
-    private static unsafe void WriteExtended(uint texture, int x, int y, SKBitmap bitmap)
+    /// <summary>
+    /// Writes the pixels with a margin around them: clear, or repeating the nearest edge, as a clamped texture reads beyond it.
+    /// </summary>
+    private static unsafe void WriteWithMargin(uint texture, int x, int y, SKBitmap bitmap, bool isExtended)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (outerWidth, outerHeight) = (width + 2 * CellMargin, height + 2 * CellMargin);
-        var extended = (uint*)NativeMemory.Alloc((nuint)(outerWidth * outerHeight), sizeof(uint));
+        var extended = (uint*)NativeMemory.AllocZeroed((nuint)(outerWidth * outerHeight), sizeof(uint));
         try
         {
             var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             for (var row = 0; row < outerHeight; row++)
             {
-                var from = source.Slice(Math.Clamp(row - CellMargin, 0, height - 1) * width, width);
+                var inside = row - CellMargin;
+                if (!isExtended && (inside < 0 || inside >= height))
+                    continue;
+                var from = source.Slice(Math.Clamp(inside, 0, height - 1) * width, width);
                 var to = new Span<uint>(extended + row * outerWidth, outerWidth);
-                to[..CellMargin].Fill(from[0]);
                 from.CopyTo(to[CellMargin..]);
+                if (!isExtended)
+                    continue;
+                to[..CellMargin].Fill(from[0]);
                 to[(CellMargin + width)..].Fill(from[^1]);
             }
             Raylib_cs.Rlgl.UpdateTexture(texture, x - CellMargin, y - CellMargin, outerWidth, outerHeight, Gpu.Format, extended);
@@ -344,10 +350,10 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
         _rasterChanges++;
     }
 
-    /// <summary>A clear page but for its white square, with the square's margin white too.</summary>
+    /// <summary>A page unfilled but for its white square, with the square's margin white too.</summary>
     private static unsafe uint PageTexture((int X, int Y) white)
     {
-        var page = ClearTexture(PageSide, PageSide);
+        var page = Gpu.Upload(null, PageSide, PageSide);
         const int Outer = WhiteSide + 2 * CellMargin;
         var pixels = stackalloc uint[Outer * Outer];
         new Span<uint>(pixels, Outer * Outer).Fill(uint.MaxValue);

@@ -27,6 +27,21 @@ public sealed class WingedCreature : Creature
     public float span;
 }
 
+/// <summary>Copied only by the test of the two ways of copying, so that its first copies are made by reflection.</summary>
+public sealed class Nest : Component
+{
+    public Stats stats = new();
+    public SceneObject? egg;
+    public Recipe? recipe;
+    public Dictionary<string, Stats> byName = [];
+    public int[] counts = [];
+    [Transient] public int warmth;
+
+    [Stored] public float Height { get; private set; }
+
+    public void Raise(float height) => Height = height;
+}
+
 public sealed class TemplateTests : EngineTest
 {
     public TemplateTests() => Restart(
@@ -69,6 +84,39 @@ public sealed class TemplateTests : EngineTest
         Assert.Same(template.recipe, copy.recipe);
         Assert.True(copy.offspring!.Object.IsTemplate);
         Assert.Equal([2, 1], copy.offspring.Object.Copy().Require<Creature>().names.Keys);
+    }
+
+    [Fact]
+    public void Copies_made_by_reflection_during_the_start_and_by_the_compiled_plan_after_it_are_alike()
+    {
+        var template = Spawn("""
+            { "Nest": { "stats": { "health": 3, "values": [4] }, "egg": "./Egg", "recipe": "Recipe", "counts": [5, 6],
+                        "byName": { "a": { "speed": 2 } } },
+              "children": [{ "name": "Egg" }] }
+            """).Require<Nest>();
+        template.warmth = 8;
+        template.Raise(1.5f);
+
+        var copies = new List<Nest>();
+        for (var i = 0; i < 20; i++)
+            copies.Add(template.Object.Copy().Require<Nest>());
+        App.IsStartOver = true;
+        for (var i = 0; i < 20; i++)
+            copies.Add(template.Object.Copy().Require<Nest>());
+
+        foreach (var copy in copies)
+        {
+            Assert.Equal((3, 1, 1.5f, 0), (copy.stats.health, copy.stats.speed, copy.Height, copy.warmth));
+            Assert.NotSame(template.stats, copy.stats);
+            Assert.Equal([4], copy.stats.values);
+            Assert.NotSame(template.stats.values, copy.stats.values);
+            Assert.Same(copy.Object.Find("Egg"), copy.egg);
+            Assert.Same(template.recipe, copy.recipe);
+            Assert.Equal([5, 6], copy.counts);
+            Assert.NotSame(template.counts, copy.counts);
+            Assert.Equal(2, copy.byName["a"].speed);
+            Assert.NotSame(template.byName["a"], copy.byName["a"]);
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void TheHostIsToldThatTheStartIsOverWhenTheTitleOpensAndAgainAfterANewStart()
+    public void TheHostIsToldThatTheStartIsOverWhenTheTitleOpensAgainAfterANewStartAndWhenAStartGoesOnToALevel()
     {
         using var game = new GameFixture(start: false);
         foreach (var _ in Enumerable.Range(0, 2))
@@ -29,6 +29,9 @@ public sealed class StartUpTests
             Assert.True(App.IsStartOver);
             Assert.True(SkrinConstant.TitleBox!.isOpen);
         }
+
+        game.Restart(SceneNames.Level);
+        Assert.True(App.IsStartOver);
     }
 
     [Fact]

@@ -50,10 +50,12 @@ public static class Launcher
 
     /// <summary>
     /// Every scene beyond the title is a level of some kind. A test scene's harness sets up a run of its own; the level
-    /// itself gets a fresh run of the first area.
+    /// itself gets a fresh run of the first area. The start is over then, as it is where the title box opens.
     /// </summary>
     private static void LeaveTitleFor(string scene)
     {
+        // The title box does not open on the way, so the start ends here.
+        App.IsStartOver = true;
         if (scene != SceneNames.Level)
         {
             GameUtils.LoadScene(scene);

@@ -6,8 +6,15 @@ public sealed class LoadTitleEntity : Component
     private const float MinReadySeconds = 0.5f;
     private const float FullBarSeconds = 0.1f;
 
-    /// <summary>Enough that the registries and the boxes are all built within the bar's least time at thirty frames a second.</summary>
-    private const int PartsPerFrame = 4;
+    /// <summary>
+    /// The work of a frame behind the bar: four parts of the registries, each of which reads a folder of templates, or
+    /// sixteen boxes, which cost a few milliseconds each. Each frame of the bar also costs its drawing, so the boxes, had
+    /// they come four a frame as the registries do, would have taken eleven frames, most of them spent drawing the bar.
+    /// </summary>
+    private const int FrameWork = 16;
+
+    private const int RegistryPartWork = 4;
+    private const int BoxWork = 1;
 
     public ScreenPanel loadUI = null!;
 
@@ -34,15 +41,24 @@ public sealed class LoadTitleEntity : Component
     private IEnumerable<Wait> LoadSceneWithProgress(SceneLoad load)
     {
         yield return Wait.Frame;
-        using var boxes = LevelCommonStatic.InitDataOneByOne().Concat(SkrinStatic.InitAwakeOneByOne()).GetEnumerator();
-        var (isBuilt, readySeconds) = (false, 0f);
+        using var registries = LevelCommonStatic.InitDataOneByOne().GetEnumerator();
+        using var boxes = SkrinStatic.InitAwakeOneByOne().GetEnumerator();
+        var (areRegistriesBuilt, isBuilt, readySeconds) = (false, false, 0f);
         while (!load.IsDone)
         {
             var isReady = load.Progress >= SceneLoad.ReadyProgress;
             if (isBuilt && isReady && readySeconds > MinReadySeconds)
                 break;
-            for (var i = 0; i < PartsPerFrame && !isBuilt; i++)
+            for (var work = 0; work < FrameWork && !isBuilt;)
+            {
+                if (!areRegistriesBuilt && (areRegistriesBuilt = !registries.MoveNext()) is false)
+                {
+                    work += RegistryPartWork;
+                    continue;
+                }
                 isBuilt = !boxes.MoveNext();
+                work += BoxWork;
+            }
             if (isReady)
                 readySeconds += Clock.UnclampedRealDelta;
             yield return Wait.Frame;
