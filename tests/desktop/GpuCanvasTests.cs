@@ -243,12 +243,11 @@ public sealed class GpuCanvasTests : IDisposable
     }
 
     /// <summary>
-    /// Pictures that do not tile go on an atlas page while they are small, or as long and thin as the picture along a
-    /// ribbon, so that a dart and its trail take one draw call; and a ribbon drawn in part from its page, so clamped at
-    /// its ends, shows as a clamped texture of its own would.
+    /// Pictures that do not tile go on an atlas page while they are small, long thin ones too; and a picture drawn in
+    /// part from its page, so clamped at its ends, shows as a clamped texture of its own would.
     /// </summary>
     [Fact]
-    public void Small_and_long_thin_pictures_lie_on_a_page_and_a_ribbon_drawn_from_one_shows_as_from_its_own_texture()
+    public void Small_pictures_lie_on_a_page_and_one_drawn_in_part_from_it_shows_as_from_its_own_texture()
     {
         Dictionary<string, byte[]> files = new()
         {
@@ -264,8 +263,8 @@ public sealed class GpuCanvasTests : IDisposable
             var sprites = new SpriteCache(_rasterizer) { NeverStandsIn = true };
             (int Width, int Height, bool IsOnPage)[] cases =
             [
-                (64, 64, true), (256, 256, true), (512, 64, true), (64, 512, true), (1024, 128, true),
-                (2048, 32, false), (512, 512, false), (1024, 256, false),
+                (64, 64, true), (256, 256, true), (256, 16, true), (16, 256, true),
+                (400, 40, false), (512, 64, false), (64, 512, false), (2048, 32, false), (512, 512, false),
             ];
             foreach (var (width, height, isOnPage) in cases)
             {
@@ -274,7 +273,7 @@ public sealed class GpuCanvasTests : IDisposable
             }
             sprites.EndFrame();
 
-            const int Long = 512, Thin = 64;
+            const int Long = 256, Thin = 32;
             using var painted = _rasterizer.Paint(ribbon.File, Long, Thin);
             var own = new Bitmap(Long, Thin);
             painted.GetPixelSpan().CopyTo(own.Pixels);

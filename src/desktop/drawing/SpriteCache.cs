@@ -17,10 +17,10 @@ internal readonly record struct Placed(uint Id, Vector2 UvOrigin, Vector2 UvScal
 /// <summary>
 /// Keeps sprites on the graphics card at about the sizes they are shown in. A large one is painted in the background:
 /// when it changes size, as a background does in a zoom, the old one stands in, and when it is new, a small one. Small
-/// pictures that do not tile, and the long thin ones along ribbons, share atlas pages, so that the parts of a bird, the
-/// sparks and smoke of a blast, or a dart and its trail, are drawn in one call. A page that the frame has already drawn
-/// from is written only at the start of the next: a software driver would otherwise hold the frame until the rasteriser
-/// had filled everything drawn before, and a card's driver might too.
+/// pictures that do not tile share atlas pages, so that the parts of a bird, or the sparks and smoke of a blast, are
+/// drawn in one call. A page that the frame has already drawn from is written only at the start of the next: a
+/// software driver would otherwise hold the frame until the rasteriser had filled everything drawn before, and a card's
+/// driver might too.
 /// </summary>
 internal sealed class SpriteCache(Rasterizer rasterizer)
 {
@@ -29,12 +29,11 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     private const int PageSide = 2048;
     private const int MaxPages = 2;
 
-    /// <summary>The shorter side of a picture that goes on a page.</summary>
+    /// <summary>
+    /// The longer side of a picture that goes on a page. Long thin ones, such as a trail's at its sizes, would fill the
+    /// first page before the title and bring on a second of 16 MB, for no frame time that could be measured.
+    /// </summary>
     private const int MaxPackedSide = 256;
-
-    /// <summary>The longer side, and the pixels, of a picture on a page: the picture along a ribbon is long and thin.</summary>
-    private const int MaxPackedLength = 1024;
-    private const int MaxPackedPixels = 2 * MaxPackedSide * MaxPackedSide;
 
     /// <summary>Clear pixels around each cell: more than a quad's smoothing margin and the filter's reach.</summary>
     private const int CellMargin = 4;
@@ -263,8 +262,7 @@ internal sealed class SpriteCache(Rasterizer rasterizer)
     /// </summary>
     private unsafe Cell? Pack(SKBitmap bitmap, Wrap wrap)
     {
-        if (wrap == Wrap.Repeat || Math.Min(bitmap.Width, bitmap.Height) > MaxPackedSide
-            || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedLength || bitmap.Width * bitmap.Height > MaxPackedPixels
+        if (wrap == Wrap.Repeat || Math.Max(bitmap.Width, bitmap.Height) > MaxPackedSide
             || bitmap.RowBytes != bitmap.Width * Bitmap.BytesPerPixel)
             return null;
         for (var page = _whites.Count; page < MaxPages; page++)
