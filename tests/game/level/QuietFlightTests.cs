@@ -17,6 +17,8 @@ public sealed class QuietFlightTests : IDisposable
     [InlineData("tap after the bird's death")]
     [InlineData("next after the last pig")]
     [InlineData("the round's last launch")]
+    [InlineData("next in power mode")]
+    [InlineData("next after the hero was lost at the slingshot")]
     public void Pauses_hold_the_quiet_and_however_the_flight_ends_it_ends_with_it_and_comes_back_at_the_slingshot(string how)
     {
         _game.StartLevel();
@@ -27,6 +29,14 @@ public sealed class QuietFlightTests : IDisposable
         var round = _game.Turn.currentRound;
         _game.WhilePaused(() => _game.StepSeconds(1));
         Assert.True(QuietHeap.IsQuiet);
+        if (how == "next after the hero was lost at the slingshot")
+        {
+            _game.DrawBow();
+            _game.Hero.Death();
+            _game.Release();
+            _game.WaitForSlingshot();
+            Assert.True(QuietHeap.IsQuiet);
+        }
 
         var bird = _game.Launch(degrees: 60);
         _game.StepSeconds(0.3f);
@@ -48,6 +58,12 @@ public sealed class QuietFlightTests : IDisposable
                 Assert.True(QuietHeap.IsQuiet);
                 _game.EndFlight();
                 break;
+            case "next in power mode":
+                bird._powerEntity!.StartPower(false);
+                _game.StepSeconds(1);
+                Assert.True(QuietHeap.IsQuiet);
+                _game.EndFlight();
+                break;
             default:
                 _game.EndFlight();
                 break;
@@ -55,8 +71,14 @@ public sealed class QuietFlightTests : IDisposable
         Assert.False(quietAtPigAttack);
         Assert.False(QuietHeap.IsQuiet);
 
+        // The next bird comes onto the slingshot while the choice is open, and what it gives is taken in the quiet.
         if (_game.Turn.currentRound > round)
-            _game.PassOffer();
+        {
+            _game.StepUntil(() => _game.Turn.currentStage == Preparation);
+            Assert.True(QuietHeap.IsQuiet);
+            StrengthenManager.Instance.ConfirmStrengthen(StrengthenManager.Instance.currentStrengthenList![0]);
+            Assert.True(QuietHeap.IsQuiet);
+        }
         _game.WaitForSlingshot();
         Assert.True(QuietHeap.IsQuiet);
     }
