@@ -18,7 +18,9 @@ internal static partial class NativeHeap
     /// <summary>
     /// Once the size for own mappings is set, glibc gives back the top of its heap whenever more than 128 KB lie free
     /// there, at a free in the middle of a draw, and the next block taken there is faulted in afresh, page by page: some
-    /// 700 pages a frame in a busy flight. Up to 16 MB stays there until the next trim (<see cref="Trim"/>).
+    /// 700 pages a frame in a busy flight. Up to 16 MB stays there until the next trim (<see cref="Trim"/>). The heaps of the
+    /// other threads (the rasteriser's workers, the painters) keep such a top past a trim too, which trims only the main
+    /// heap's top: each keeps less than 16 MB for good, and gives back all of a larger one at the free.
     /// </summary>
     private const int KeptAtTopBytes = 16 << 20;
 

@@ -36,16 +36,39 @@ public sealed class NativeHeapTests
         Assert.InRange(ThreadFaults() - faults, 0, pages / 8);
     }
 
-    private static void TakeAndFree()
+    /// <summary>
+    /// A trim gives back only the main heap's top, the main thread's. The heap of another thread, such as the software
+    /// rasteriser's own, keeps a free top below 16 MB past any trim, and gives back all of one that grows beyond it at the
+    /// free, so it never keeps more than that.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(32, 32)]
+    public void Another_thread_s_heap_keeps_a_free_top_below_16_MB_past_a_trim_and_gives_back_a_larger_one_at_the_free(int megabytes, int givenBack)
     {
-        var blocks = new nint[Blocks];
-        for (var i = 0; i < Blocks; i++)
+        if (!OperatingSystem.IsLinux())
+            return;
+        NativeHeap.Install();
+        var blocks = megabytes * 16;
+        TakeAndFree(blocks);
+        NativeHeap.Trim();
+
+        var faults = ThreadFaults();
+        TakeAndFree(blocks);
+        var pages = givenBack * 256;
+        Assert.InRange(ThreadFaults() - faults, pages * 7 / 8, pages * 9 / 8 + 64);
+    }
+
+    private static void TakeAndFree(int count = Blocks)
+    {
+        var blocks = new nint[count];
+        for (var i = 0; i < count; i++)
         {
             blocks[i] = Marshal.AllocHGlobal(BlockBytes);
             for (var at = 0; at < BlockBytes; at += PageBytes)
                 Marshal.WriteByte(blocks[i], at, 1);
         }
-        for (var i = Blocks - 1; i >= 0; i--)
+        for (var i = count - 1; i >= 0; i--)
             Marshal.FreeHGlobal(blocks[i]);
     }
 

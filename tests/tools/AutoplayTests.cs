@@ -129,6 +129,52 @@ public sealed class AutoplayTests
         saves.Delete(recursive: true);
     }
 
+    /// <summary>
+    /// Each flight of whole runs is flown in a quiet heap and none of it is collected; no pigs' attack is, and the heap
+    /// collects again between flights. The hash shows that the quiet changes nothing of the play.
+    /// </summary>
+    [Theory]
+    [InlineData(1, Birds.Kingfisher, 1, PlayStyle.Aim, "131d144d1b7f96fb")]
+    [InlineData(2, Birds.Kingfisher, 5, PlayStyle.Wild, "a2b399dbf6034c6b")]
+    public void Every_flight_of_a_run_is_flown_without_a_collection_and_the_heap_collects_between_them(
+        int area, int hero, int seed, PlayStyle style, string hash)
+    {
+        var (flights, quietFlights, collectedFlights, quietAttacks) = (0, 0, 0, 0);
+        var atLaunch = 0;
+        void Watch(string scene)
+        {
+            if (LevelAssetManager.Existing?.turnEntity is not { } turn)
+                return;
+            turn.OnLaunchAction += () =>
+            {
+                flights++;
+                quietFlights += QuietHeap.IsQuiet ? 1 : 0;
+                atLaunch = GC.CollectionCount(0);
+            };
+            turn.OnPigAttackAction += () =>
+            {
+                collectedFlights += GC.CollectionCount(0) > atLaunch ? 1 : 0;
+                quietAttacks += QuietHeap.IsQuiet ? 1 : 0;
+            };
+        }
+        Scenes.Loaded += Watch;
+        var collections = GC.CollectionCount(0);
+        try
+        {
+            var report = Play(new RunPlan(area, hero, Difficulty: 1, seed) { Style = style });
+            Assert.Equal(hash, report.Hash);
+        }
+        finally
+        {
+            Scenes.Loaded -= Watch;
+        }
+
+        Assert.True(flights > 10, $"{flights} flights");
+        Assert.Equal((flights, 0, 0), (quietFlights, collectedFlights, quietAttacks));
+        Assert.False(QuietHeap.IsQuiet);
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
     private static Process Tool(string arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", [typeof(Autoplayer).Assembly.Location, "autoplay", .. arguments.Split(' ')])
         {

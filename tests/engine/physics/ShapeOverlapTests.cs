@@ -21,6 +21,10 @@ public sealed class ShapeOverlapTests
         { "offset circle", "octagon" },
         { "edge", "box" },
         { "triangle", "edge" },
+        { "circle", "edge" },
+        { "chain", "circle" },
+        { "box", "chain" },
+        { "small circle", "large box" },
     };
 
     /// <summary>
@@ -62,6 +66,9 @@ public sealed class ShapeOverlapTests
         "triangle" => new PolygonShape(new Vertices([new(0, 0), new(1.2f, 0.1f), new(0.2f, 0.9f)]), 1),
         "octagon" => new PolygonShape(Octagon(), 1),
         "edge" => new EdgeShape(new NativeVector(-1, 0.2f), new NativeVector(1, -0.3f)),
+        "chain" => new ChainShape(new Vertices([new(-1, 0.2f), new(0.4f, -0.3f), new(1.5f, 0.6f)])),
+        "small circle" => new CircleShape(0.1f, 1),
+        "large box" => new PolygonShape(PolygonTools.CreateRectangle(2.5f, 1.5f, new NativeVector(0.4f, 0.2f), 0.3f), 1),
         _ => throw new ArgumentException(name),
     };
 

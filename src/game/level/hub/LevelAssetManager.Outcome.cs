@@ -93,7 +93,8 @@ public sealed partial class LevelAssetManager
     /// <summary>Records the run's results. A lost run is discarded; a won one can still be continued.</summary>
     public void LevelEnd(bool isWin)
     {
-        // A power victory comes here without the check.
+        // A power victory comes here without the check, and in the middle of its flight.
+        QuietHeap.End();
         QiudouBehaviorManager.Existing?.HoldForResult();
         (isWin ? OnWinAction : OnLoseAction)?.Invoke();
         RecordResults(isWin);
