@@ -166,17 +166,16 @@ public sealed class QiudouBehaviorManager : Singleton<QiudouBehaviorManager>
     }
 
     /// <summary>
-    /// The run is won or lost: a question still waiting for its answer is taken back unanswered, an act under way stops
-    /// where it is, every plan is dropped, and nothing new is taken on until play goes on after a win. An answer or an
-    /// act would reach a run whose results are recorded, with an outcome that the player may never have chosen, and an
-    /// act would go on moving the field under the result.
+    /// The run is won or lost: a line still shown is taken back, a question unanswered, an act under way stops where it
+    /// is, every plan is dropped, and nothing new is taken on until play goes on after a win. An answer or an act would
+    /// reach a run whose results are recorded, with an outcome that the player may never have chosen, an act would go on
+    /// moving the field under the result, and a line's caption would lie over the result's buttons.
     /// </summary>
     public void HoldForResult()
     {
         isHeldByResult = true;
         ClearQueues();
-        if (currentSayFunction.IfAlive() is { qiudouSayEntity.type: SayType.Select } question)
-            question.Withdraw();
+        currentSayFunction.IfAlive()?.Withdraw();
         if (currentBehavior is { type: BehaviorType.Handle } act)
         {
             act.Stop();

@@ -32,6 +32,23 @@ public sealed class ResultHoldTests : CompanionTest
         Assert.InRange(Body.Position.X, companionX - 1, companionX + 1);
     }
 
+    /// <summary>A line that the companion is still saying as the run ends is taken back, so that it leaves the result's buttons clear.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_runs_result_takes_back_a_line_still_shown(bool isWin)
+    {
+        var caption = SkrinConstant.QiudouSayCaptionBox!;
+        var line = Say(new QiudouSayEntity { id = 9, type = SayType.Normal, content = "全清！\nAll clear!", soundName = "none" });
+        Game.StepSeconds(0.5f);
+        Assert.True(caption.isOpen);
+
+        Result(isWin);
+        Game.StepSeconds(1);
+        Assert.True(line.end);
+        Assert.False(caption.isOpen, "The line stays over the result.");
+    }
+
     /// <summary>A result that comes during the hop before a drop: nothing is dropped, then or later.</summary>
     [Theory]
     [InlineData(700)]
