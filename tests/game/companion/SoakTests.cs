@@ -40,7 +40,10 @@ public sealed class SoakTests : IDisposable
                 acts += current?.type == BehaviorType.Handle ? 1 : 0;
             }
             sinceChange += delta;
-            idle = current is null && behavior is { enabled: true, assignBehaviorMode: not AssignBehaviorMode.None } ? idle + delta : 0;
+            // Under a result the companion takes nothing on until play goes on.
+            idle = current is null && behavior is { enabled: true, isHeldByResult: false, assignBehaviorMode: not AssignBehaviorMode.None }
+                ? idle + delta
+                : 0;
             Assert.True(sinceChange < LongestBehaviourSeconds, $"The companion has been stuck in {current?.type} for {sinceChange:F0} s.");
             Assert.True(idle < 1, "The companion has nothing to do.");
 
